@@ -1,0 +1,8 @@
+namespace Tovrin.Engine;
+
+/// <summary>The running application as game code sees it.</summary>
+public static class Application
+{
+    /// <summary>Ends the run at the end of this frame.</summary>
+    public static void Quit() => Runtime.Current.QuitRequested = true;
+}

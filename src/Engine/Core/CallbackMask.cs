@@ -1,0 +1,11 @@
+namespace Tovrin.Engine;
+
+/// <summary>Which frame callbacks a component type overrides; found once per type.</summary>
+[Flags]
+internal enum CallbackMask
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+}

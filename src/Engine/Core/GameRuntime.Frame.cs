@@ -1,0 +1,115 @@
+namespace Tovrin.Engine;
+
+public sealed partial class GameRuntime
+{
+    private const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>
+    /// Runs one frame: input; UI events; fixed steps (FixedUpdate, physics); Update; sequences;
+    /// delayed calls; tweens; LateUpdate; removals; scene switches; the end-of-frame save.
+    /// </summary>
+    public void Frame(float realSeconds)
+    {
+        using var _ = Runtime.Enter(this);
+        long start = WallClock.Timestamp();
+        Clock.BeginFrame(realSeconds);
+        Input.Poll();
+        foreach (var system in systems) Guard(system.EarlyUpdate);
+        Lifecycle.RunPendingStarts();
+
+        long physicsStart = WallClock.Timestamp();
+        RunFixedSteps();
+        long physicsEnd = WallClock.Timestamp();
+
+        Lifecycle.RunPendingStarts();
+        RunList(Lifecycle.Updates, CallbackMask.Update);
+        Sequences.Resume();
+        DelayedCalls.Fire();
+        foreach (var system in systems) Guard(system.AfterUpdate);
+        RunList(Lifecycle.LateUpdates, CallbackMask.LateUpdate);
+        Destroyer.RemoveDue();
+        Lifecycle.CompactLists();
+        Scenes.ProcessLoads();
+        Settings.FlushIfDirty();
+        foreach (var system in systems) Guard(system.EndFrame);
+
+        long end = WallClock.Timestamp();
+        Timings.PhysicsMs = WallClock.MillisecondsBetween(physicsStart, physicsEnd);
+        Timings.UpdateMs = WallClock.MillisecondsBetween(start, end) - Timings.PhysicsMs;
+    }
+
+    private void RunFixedSteps()
+    {
+        float dt = Clock.FixedDeltaTime;
+        Clock.FixedAccumulator += Clock.DeltaTime;
+        int steps = 0;
+        while (Clock.FixedAccumulator >= dt - 1e-7 && steps < MaxFixedStepsPerFrame)
+        {
+            Clock.InFixedStep = true;
+            RunList(Lifecycle.FixedUpdates, CallbackMask.FixedUpdate);
+            foreach (var system in systems) system.FixedStep(dt);
+            Clock.InFixedStep = false;
+            Clock.FixedAccumulator -= dt;
+            steps++;
+        }
+        // After a stall the game does not try to catch up on every step it missed.
+        if (steps == MaxFixedStepsPerFrame && Clock.FixedAccumulator > dt) Clock.FixedAccumulator = 0;
+    }
+
+    private void RunList(CallbackList list, CallbackMask which)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (component == null || !component.Started || component.IsDestroyed) continue;
+            try
+            {
+                switch (which)
+                {
+                    case CallbackMask.Update: component.Update(); break;
+                    case CallbackMask.FixedUpdate: component.FixedUpdate(); break;
+                    case CallbackMask.LateUpdate: component.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(e, component);
+            }
+        }
+    }
+
+    /// <summary>Runs a component callback; an exception is logged and the frame goes on.</summary>
+    internal void Guard(Component component, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception e)
+        {
+            ReportException(e, component);
+        }
+    }
+
+    internal void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, null);
+        }
+    }
+
+    /// <summary>Logs an exception that a game callback threw, with where it came from.</summary>
+    internal void ReportException(Exception e, Component? source)
+    {
+        string where = source == null || source.IsDestroyed && source.gameObject.Removed
+            ? ""
+            : $" in {source.GetType().Name} on '{source.gameObject.name}'";
+        Log.Write($"{e.GetType().Name}{where}: {e.Message}");
+        Log.Write(e.StackTrace ?? "");
+    }
+}

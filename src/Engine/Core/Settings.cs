@@ -1,0 +1,22 @@
+namespace Tovrin.Engine;
+
+/// <summary>
+/// The durable settings store as game code reads it: typed values under case-sensitive keys.
+/// Values set without <see cref="Save"/> are written at the end of the frame all the same.
+/// </summary>
+public static class Settings
+{
+    private static Storage.SettingsStore Store => Runtime.Current.Settings;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Writes the store to disk now.</summary>
+    public static void Save() => Store.Save();
+}
