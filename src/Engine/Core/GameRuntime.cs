@@ -40,6 +40,7 @@ public sealed partial class GameRuntime : IDisposable
     public InputSystem Input { get; }
     public ContentRegistry Content { get; }
     public RuntimeLocals Locals { get; } = new();
+    public DeviceState Device { get; } = new();
     public System.Random Random { get; }
     public string FirstScene { get; }
 
