@@ -118,6 +118,7 @@ internal sealed class SceneSystem
         while (roots.Count > 0) runtime.Destroyer.RemoveNow(roots[^1]);
         Active = scene;
         runtime.Clock.TimeScale = 1f;
+        runtime.Log.Write($"Scene '{scene.name}' loaded");
         scene.IsLive = true;
         runtime.Lifecycle.WakeScene(scene);
         runtime.OnSceneActivated(scene);

@@ -1,0 +1,20 @@
+using Tovrin.Engine.Hosting;
+using Tovrin.Game;
+
+namespace Tovrin.App;
+
+/// <summary>Runs the game on the headless host, as fast as the machine allows, printing its log.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(CommandLine options)
+    {
+        // Without --data-dir a headless run plays on a scratch folder and never touches the player's saves.
+        var dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "tovrin-city-headless-" + Environment.ProcessId);
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene(options.Scene ?? "Startup");
+        double seconds = options.QuitAfter ?? 10.0;
+        game.Advance((float)seconds);
+        foreach (var line in game.Log) ConsoleSink.Write(line);
+        return 0;
+    }
+}

@@ -1,0 +1,34 @@
+using Tovrin.App;
+using Tovrin.Engine.Hosting;
+using Tovrin.Game;
+using Tovrin.Game.Content;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null)
+{
+    await Console.Error.WriteLineAsync(error + "\n\n" + CommandLine.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    await Console.Out.WriteLineAsync(CommandLine.Usage);
+    return 0;
+}
+
+if (options.Headless) return HeadlessRun.Run(options);
+
+var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment();
+return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
+{
+    Width = options.Width,
+    Height = options.Height,
+    Fullscreen = options.Fullscreen,
+    Paths = paths,
+    Scene = options.Scene,
+    ScreenshotPath = options.ScreenshotPath,
+    ScreenshotAfterSeconds = options.ScreenshotAfter,
+    QuitAfterSeconds = options.QuitAfter,
+    SafeMode = options.SafeMode,
+    Platform = options.Platform,
+    PauseWhenUnfocused = options.FocusPause,
+});

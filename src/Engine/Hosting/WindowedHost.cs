@@ -1,0 +1,106 @@
+using Raylib_cs;
+using Tovrin.Engine.Rendering;
+using Tovrin.Engine.UI;
+
+namespace Tovrin.Engine.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable window titled "Tovrin City": the real clock, the window's input,
+/// the sound device (or silence), and raylib drawing.
+/// </summary>
+public static class WindowedHost
+{
+    public const string Title = "Tovrin City";
+
+    /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
+    public static int Run(IGameContent content, WindowedHostOptions options)
+    {
+        var log = HostLog.Open(options.Paths);
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            log.Write("No display to open a window on (DISPLAY is not set). Run under a desktop session or Xvfb, or use --headless.");
+            return 1;
+        }
+
+        RaylibLog.Attach(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Write("The window could not be opened.");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            Content = content,
+            SettingsPath = options.Paths.SettingsFile,
+            Log = log,
+            InputSource = new RaylibInputSource(),
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            PrepareScenesOnWorker = true,
+            SceneBuildBudgetSeconds = 0.008,
+        });
+        using var current = Runtime.Enter(runtime);
+        if (options.Platform != null) runtime.Device.Platform = options.Platform;
+        if (options.SafeMode) log.Write("Safe mode: stored display and quality settings are ignored.");
+        runtime.AddSystem(new UiSystem());
+        using var renderer = new RaylibRenderer();
+        options.OnStart?.Invoke(runtime);
+        runtime.LoadSceneNow(options.Scene ?? runtime.FirstScene);
+
+        RunLoop(runtime, renderer, options, log);
+
+        runtime.Shutdown();
+        Raylib.CloseWindow();
+        log.Write("Goodbye.");
+        return 0;
+    }
+
+    private static void RunLoop(GameRuntime runtime, RaylibRenderer renderer, WindowedHostOptions options, GameLog log)
+    {
+        long started = WallClock.Timestamp();
+        long last = started;
+        bool shotTaken = options.ScreenshotPath == null;
+        bool focused = true;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            long now = WallClock.Timestamp();
+            float dt = (float)WallClock.MillisecondsBetween(last, now) / 1000f;
+            last = now;
+
+            bool hasFocus = !options.PauseWhenUnfocused || Raylib.IsWindowFocused();
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                FocusChanged(runtime, focused);
+            }
+            runtime.ScreenWidth = Raylib.GetScreenWidth();
+            runtime.ScreenHeight = Raylib.GetScreenHeight();
+            // Out of focus the game holds still and goes on where it was when the player comes back.
+            if (focused) runtime.Frame(dt);
+            renderer.Draw(runtime);
+            options.AfterFrame?.Invoke(runtime);
+
+            double elapsed = WallClock.SecondsSince(started);
+            if (!shotTaken && elapsed >= options.ScreenshotAfterSeconds)
+            {
+                shotTaken = true;
+                Screenshot.Save(options.ScreenshotPath!, log);
+            }
+            if (options.QuitAfterSeconds is { } quitAfter && elapsed >= quitAfter) break;
+        }
+    }
+
+    private static void FocusChanged(GameRuntime runtime, bool focused)
+    {
+        runtime.Input.Suspended = !focused;
+        runtime.SetApplicationPaused(!focused);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Tovrin.Engine.UI;
+
+/// <summary>
+/// The root of a user interface. Laid out for a 1920×1080 reference and scaled to the window by its
+/// height, so the layout keeps its proportions and widens with the window.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
+
+    public Vector2 referenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>Canvases with a higher order draw on top.</summary>
+    public int sortingOrder { get; set; }
+
+    /// <summary>Reference units to window pixels.</summary>
+    public float ScaleFactor => Screen.height / referenceResolution.Y;
+
+    /// <summary>The canvas's area in reference units: the full height, and the window's width at that scale.</summary>
+    public Vector2 Size => new(Screen.width / ScaleFactor, referenceResolution.Y);
+
+    protected internal override void OnEnable() => UiSystem.Current?.Register(this);
+
+    protected internal override void OnDisable() => UiSystem.Current?.Unregister(this);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tovrin.Engine;
+using Tovrin.Engine.UI;
+using Tovrin.Game.Content.Ui;
+using Tovrin.Game.Frontend;
+
+namespace Tovrin.Game.Content.Scenes;
+
+/// <summary>The main menu: the skyline, the game's name and the player's currency, with the menu music.</summary>
+public sealed class MainMenuScene : SceneBuilder
+{
+    public const string SceneName = "MainMenu";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(object? prepared)
+    {
+        RunObjects.Create();
+        var canvas = UiKit.Canvas("MainMenuCanvas");
+        CityBackdrop.Create(canvas.transform, seed: 11);
+        yield return 0.5f;
+
+        TitleBlock.Create(canvas.transform, new Vector2(0, 120));
+        var pill = UiKit.Element(canvas.transform, "CurrencyPanel", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(340, 90), new Vector2(1f, 1f))
+            .WithImage(Palette.PanelDark, 1f);
+        pill.outlineWidth = 3f;
+        pill.outlineColor = Palette.Coin with { W = 0.8f };
+        var coin = UiKit.Element(pill.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(58, 58)).WithImage(Palette.Coin);
+        coin.circle = true;
+        coin.gradientBottom = Palette.AccentDeep;
+        var currency = UiKit.Element(pill.transform, "CurrencyText", new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(230, 70), new Vector2(1f, 0.5f))
+            .WithText("0", 48, Palette.TextLight, TextAnchor.MiddleRight, bold: true);
+
+        UiKit.Element(canvas.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1200, 50))
+            .WithText("Esc  Quit", 30, Palette.TextSoft);
+
+        var preview = canvas.gameObject.AddComponent<MainMenuPreview>();
+        preview.CurrencyText = currency;
+        yield return 1f;
+    }
+}
