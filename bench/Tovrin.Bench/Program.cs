@@ -1,0 +1,15 @@
+using Tovrin.Bench;
+
+var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
+{
+    ["load"] = LoadBenchmark.Run,
+    ["empty_frame"] = EmptyFrameBenchmark.Run,
+};
+
+if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
+{
+    await Console.Error.WriteLineAsync($"Usage: Tovrin.Bench <{string.Join('|', benchmarks.Keys)}>");
+    return 2;
+}
+run(args[1..]);
+return 0;
