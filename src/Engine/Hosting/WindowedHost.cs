@@ -49,6 +49,11 @@ public static class WindowedHost
         });
         using var current = Runtime.Enter(runtime);
         if (options.Platform != null) runtime.Device.Platform = options.Platform;
+        runtime.Device.OpenUrl = uri =>
+        {
+            runtime.Device.OpenedUrls.Add(uri);
+            return DesktopBrowser.Open(uri, log);
+        };
         if (options.SafeMode) log.Write("Safe mode: stored display and quality settings are ignored.");
         runtime.AddSystem(new UiSystem());
         using var renderer = new RaylibRenderer();
