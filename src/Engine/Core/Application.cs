@@ -4,5 +4,11 @@ namespace Tovrin.Engine;
 public static class Application
 {
     /// <summary>Ends the run at the end of this frame.</summary>
-    public static void Quit() => Runtime.Current.QuitRequested = true;
+    public static void Quit()
+    {
+        var runtime = Runtime.Current;
+        if (runtime.QuitRequested) return;
+        runtime.QuitRequested = true;
+        runtime.Log.Write("Quit requested");
+    }
 }

@@ -56,6 +56,7 @@ public static class WindowedHost
         };
         if (options.SafeMode) log.Write("Safe mode: stored display and quality settings are ignored.");
         runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new AudioSystem(AudioBackends.Open(wantDevice: true, log)));
         using var renderer = new RaylibRenderer();
         options.OnStart?.Invoke(runtime);
         runtime.LoadSceneNow(options.Scene ?? runtime.FirstScene);
@@ -106,6 +107,8 @@ public static class WindowedHost
     private static void FocusChanged(GameRuntime runtime, bool focused)
     {
         runtime.Input.Suspended = !focused;
+        var audio = runtime.GetSystem<AudioSystem>();
+        if (audio != null) audio.Muted = !focused;
         runtime.SetApplicationPaused(!focused);
     }
 }
