@@ -47,19 +47,14 @@ internal sealed class Lifecycle
     {
         var go = component.gameObject;
         if (!go.scene.IsLive || !go.activeInHierarchy) return;
-        if (deferDepth > 0) pendingAwake.Add(component);
-        else Wake(component);
+        WakeOrDefer(component);
     }
 
     public void OnActivated(GameObject go)
     {
         if (!go.scene.IsLive) return;
         var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (deferDepth > 0 && !components[i].Awoken) pendingAwake.Add(components[i]);
-            else Wake(components[i]);
-        }
+        for (int i = 0; i < components.Count; i++) WakeOrDefer(components[i]);
     }
 
     public void OnDeactivated(GameObject go)
@@ -72,7 +67,7 @@ internal sealed class Lifecycle
     public void OnEnabledChanged(Behaviour behaviour)
     {
         if (!behaviour.gameObject.activeInHierarchy || !behaviour.gameObject.scene.IsLive) return;
-        if (behaviour.enabled) Wake(behaviour);
+        if (behaviour.enabled) WakeOrDefer(behaviour);
         else Disable(behaviour);
     }
 
@@ -99,6 +94,13 @@ internal sealed class Lifecycle
         for (int i = 0; i < components.Count; i++) pendingAwake.Add(components[i]);
         var children = go.transform.ChildList;
         for (int i = 0; i < children.Count; i++) CollectActive(children[i].gameObject);
+    }
+
+    /// <summary>Wakes the component now, or with the rest of the build when it has not woken yet.</summary>
+    private void WakeOrDefer(Component component)
+    {
+        if (deferDepth > 0 && !component.Awoken) pendingAwake.Add(component);
+        else Wake(component);
     }
 
     private void Wake(Component component)
