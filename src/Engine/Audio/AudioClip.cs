@@ -25,11 +25,8 @@ public sealed class AudioClip
     /// <summary>Sample rate in hertz.</summary>
     public int frequency { get; }
 
-    /// <summary>Number of samples (the clip is mono, so also the number of frames).</summary>
+    /// <summary>Number of samples (clips are mono, so also the number of frames).</summary>
     public int samples => data.Length;
-
-    /// <summary>Always 1: clips are mono.</summary>
-    public int channels => 1;
 
     /// <summary>Duration in seconds.</summary>
     public float length => (float)data.Length / frequency;

@@ -8,13 +8,10 @@ namespace Tovrin.Engine;
 public sealed class AudioMixer
 {
     private readonly Dictionary<string, AudioMixerParameter> parameters = new(StringComparer.Ordinal);
-    private readonly List<AudioMixerGroup> groups = new();
 
     public AudioMixer(string name) => this.name = name ?? "";
 
     public string name { get; }
-
-    public IReadOnlyList<AudioMixerGroup> Groups => groups;
 
     /// <summary>
     /// Adds a group levelled by the exposed parameter <paramref name="exposedParameter"/>; groups
@@ -25,12 +22,10 @@ public sealed class AudioMixer
         ArgumentException.ThrowIfNullOrEmpty(exposedParameter);
         if (!parameters.TryGetValue(exposedParameter, out var level))
         {
-            level = new AudioMixerParameter(exposedParameter);
+            level = new AudioMixerParameter();
             parameters.Add(exposedParameter, level);
         }
-        var group = new AudioMixerGroup(this, groupName ?? "", level);
-        groups.Add(group);
-        return group;
+        return new AudioMixerGroup(this, groupName ?? "", level);
     }
 
     /// <summary>

@@ -20,9 +20,6 @@ public sealed class AudioMixerGroup
 
     public string name { get; }
 
-    /// <summary>The name of the exposed parameter that sets this group's level.</summary>
-    public string LevelParameter => level.Name;
-
     /// <summary>Linear gain of the level: 1 at 0 dB, 0 at −40 dB and below.</summary>
     public float gain => level.Gain;
 

@@ -3,10 +3,6 @@ namespace Tovrin.Engine;
 /// <summary>One exposed level of a mixer, in decibels, with its linear gain worked out once per change.</summary>
 internal sealed class AudioMixerParameter
 {
-    public AudioMixerParameter(string name) => Name = name;
-
-    public string Name { get; }
-
     public float Decibels { get; private set; }
 
     public float Gain { get; private set; } = 1f;

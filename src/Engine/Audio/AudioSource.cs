@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrin.Engine;
 
 /// <summary>
@@ -164,8 +166,7 @@ public sealed class AudioSource : Behaviour
         system.Track(this);
     }
 
-    private bool ReadyToPlay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] AudioClip? played, string call,
-        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioSystem? system)
+    private bool ReadyToPlay([NotNullWhen(true)] AudioClip? played, string call, [NotNullWhen(true)] out AudioSystem? system)
     {
         system = AudioSystem.Current;
         if (system == null || IsDestroyed) return false;

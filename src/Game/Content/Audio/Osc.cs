@@ -24,12 +24,6 @@ internal static class Osc
         return (float)(naive + PolyBlep(t, step) - PolyBlep(Frac(t + 0.5), step));
     }
 
-    public static float Triangle(double phase)
-    {
-        double t = Frac(phase);
-        return (float)(4.0 * Math.Abs(t - 0.5) - 1.0);
-    }
-
     public static double Frac(double phase) => phase - Math.Floor(phase);
 
     // Smooths the jump of a naive waveform over the sample either side of it.
