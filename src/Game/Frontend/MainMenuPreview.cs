@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Audio;
 using Tovrin.Game.State;
 
 namespace Tovrin.Game.Frontend;
@@ -14,6 +15,9 @@ public sealed class MainMenuPreview : Behaviour
 
     protected override void Start()
     {
+        var sound = SoundManager.Instance;
+        sound?.StopGamePlayLoop();
+        sound?.StartMainMenuLoop();
         ShowCurrency();
     }
 

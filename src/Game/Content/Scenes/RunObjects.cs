@@ -1,3 +1,4 @@
+using Tovrin.Game.Content.Audio;
 using Tovrin.Game.State;
 
 namespace Tovrin.Game.Content.Scenes;
@@ -11,5 +12,6 @@ public static class RunObjects
     public static void Create()
     {
         GameManagerObject.Create();
+        SoundRig.Create();
     }
 }

@@ -1,0 +1,89 @@
+using Tovrin.Engine;
+using Tovrin.Game.Audio;
+using Tovrin.Game.State;
+
+namespace Tovrin.Game.Tests.Flow;
+
+/// <summary>The game from its first scene to the main menu, on the headless host's clock.</summary>
+public sealed class StartupFlowTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("tovrin-flow-").FullName;
+
+    [Fact]
+    public void The_start_up_screen_waits_three_seconds_then_loads_the_menu_behind_its_bar()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("Startup");
+        var state = GameManager.Instance!;
+        state.IsTutorialShown = true;
+
+        var bar = game.Find("LoadingGroup")!;
+        float shownAt = AdvanceUntil(game, () => bar.activeSelf, 5f);
+        Assert.InRange(shownAt, 2.98f, 3.03f);
+        Assert.Equal("Startup", SceneManager.GetActiveScene().name);
+
+        AdvanceUntil(game, () => SceneManager.GetActiveScene().name == "MainMenu", 1f);
+        Assert.Null(game.Find("StartupCanvas"));
+        Assert.NotNull(game.Find("MainMenuCanvas"));
+        // The run-long objects came through the load; the menu's own copies removed themselves.
+        Assert.Same(state, GameManager.Instance);
+        Assert.True(state.IsTutorialShown);
+        Assert.Single(EngineObject.FindObjectsOfType<GameManager>());
+        Assert.Single(EngineObject.FindObjectsOfType<SoundManager>());
+        Assert.Single(game.Log, line => line == "Scene 'MainMenu' loaded");
+    }
+
+    [Fact]
+    public void The_menu_plays_its_music_and_shows_the_balance_as_it_changes()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("Startup");
+        game.Advance(4f);
+        var sound = SoundManager.Instance!;
+
+        Assert.True(sound.MainBackgroundLoop!.gameObject.activeSelf);
+        Assert.False(sound.GamePlayLoop!.gameObject.activeSelf);
+        Assert.True(sound.MainBackgroundLoop.isPlaying);
+
+        var label = game.Find("CurrencyText")!.GetComponent<Tovrin.Engine.UI.Text>()!;
+        Assert.Equal("0", label.text);
+        GameManager.Instance!.UpdateCurrencyStatus(1500);
+        game.Advance(0.05f);
+        Assert.Equal("1,500", label.text);
+        Assert.False(GameManager.Instance.IsVideoRewardEarned);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_menu_quits_and_what_was_set_is_on_disk_for_the_next_run()
+    {
+        using (var game = HeadlessHost.Create(dataDir))
+        {
+            game.LoadScene("MainMenu");
+            game.Settings.SetInt("RateUs", 1);
+            game.Input.Hold(Key.Escape, 0.1f);
+            Assert.Contains("Quit requested", game.Log);
+            int lines = game.Log.Count;
+            game.Advance(1f);
+            Assert.DoesNotContain(game.Log.Skip(lines), line => line.StartsWith("Scene", StringComparison.Ordinal));
+        }
+        using var next = HeadlessHost.Create(dataDir);
+        Assert.Equal(1, next.Settings.GetInt("RateUs", 0));
+    }
+
+    /// <summary>Runs frame by frame until <paramref name="condition"/> holds; returns the game time then.</summary>
+    private static float AdvanceUntil(HeadlessHost game, Func<bool> condition, float limit)
+    {
+        for (float waited = 0; waited < limit; waited += 1f / 60)
+        {
+            if (condition()) return Time.time;
+            game.Advance(1f / 60);
+        }
+        Assert.Fail($"Still not there after {limit} s of game time.");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+    }
+}
