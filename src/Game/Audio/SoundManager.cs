@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tovrin.Engine;
 using Tovrin.Game.State;
 
@@ -169,7 +170,7 @@ public sealed class SoundManager : Behaviour
     }
 
     // The scene wires every source and group; a missing one is a scene fault worth a line, not a crash.
-    private static bool Wired<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] T? reference, string field) where T : class
+    private static bool Wired<T>([NotNullWhen(true)] T? reference, string field) where T : class
     {
         if (reference is EngineObject { IsDestroyed: true } || reference == null)
         {
