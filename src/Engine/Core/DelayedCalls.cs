@@ -65,7 +65,14 @@ internal sealed class DelayedCalls
             if (now + 1e-6 < entry.Due) continue;
             if (entry.Repeat > 0f) entry.Due += entry.Repeat;
             else entry.Cancelled = true;
-            runtime.Guard(entry.Method);
+            try
+            {
+                entry.Method();
+            }
+            catch (Exception e)
+            {
+                runtime.ReportException(e, entry.Owner);
+            }
         }
         int kept = 0;
         for (int i = 0; i < entries.Count; i++)

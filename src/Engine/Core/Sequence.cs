@@ -28,12 +28,14 @@ public sealed class Sequence
     internal TimeKind ResumeKind;
     internal Func<bool>? ResumeWhen;
     internal Sequence? ResumeAfter;
+    internal int SteppedInFrame = -1;
 
     public void Stop() => IsDone = true;
 
     /// <summary>Runs the sequence until its next wait. Returns false when it has finished.</summary>
     internal bool Step(GameClock clock)
     {
+        SteppedInFrame = clock.FrameCount;
         while (!IsDone)
         {
             var top = stack.Peek();

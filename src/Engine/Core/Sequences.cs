@@ -21,7 +21,7 @@ internal sealed class Sequences
         }
         var sequence = new Sequence(owner, name, routine);
         // The first part runs at once, up to the first wait, as callers expect.
-        if (!StepGuarded(sequence)) return sequence;
+        if (!StepGuarded(sequence, whenReady: false)) return sequence;
         (resuming ? startedWhileResuming : running).Add(sequence);
         return sequence;
     }
@@ -55,11 +55,14 @@ internal sealed class Sequences
     public void Resume()
     {
         resuming = true;
+        int frame = runtime.Clock.FrameCount;
         for (int i = 0; i < running.Count; i++)
         {
             var sequence = running[i];
-            if (sequence.IsDone || !sequence.IsReady(runtime.Clock)) continue;
-            StepGuarded(sequence);
+            // One started earlier this frame has had its first part; its first wait counts from here.
+            if (sequence.IsDone || sequence.SteppedInFrame == frame) continue;
+            if (sequence.Owner.IsDestroyed) sequence.Stop();
+            else StepGuarded(sequence, whenReady: true);
         }
         resuming = false;
         int kept = 0;
@@ -70,10 +73,12 @@ internal sealed class Sequences
         startedWhileResuming.Clear();
     }
 
-    private bool StepGuarded(Sequence sequence)
+    /// <summary>Runs the sequence to its next wait (only once its wait is over, when asked); an exception ends it.</summary>
+    private bool StepGuarded(Sequence sequence, bool whenReady)
     {
         try
         {
+            if (whenReady && !sequence.IsReady(runtime.Clock)) return true;
             return sequence.Step(runtime.Clock);
         }
         catch (Exception e)
