@@ -57,13 +57,14 @@ public static class WindowedHost
         if (options.SafeMode) log.Write("Safe mode: stored display and quality settings are ignored.");
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new AudioSystem(AudioBackends.Open(wantDevice: true, log)));
-        using var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer();
         options.OnStart?.Invoke(runtime);
         runtime.LoadSceneNow(options.Scene ?? runtime.FirstScene);
 
         RunLoop(runtime, renderer, options, log);
 
         runtime.Shutdown();
+        renderer.Dispose();
         Raylib.CloseWindow();
         log.Write("Goodbye.");
         return 0;
