@@ -38,6 +38,15 @@ public sealed class StartupToMenuTests(XvfbDisplay display) : IDisposable
         Assert.Contains("No display", run.Output);
     }
 
+    [Fact]
+    public void The_headless_game_plays_through_to_the_menu_as_fast_as_it_can()
+    {
+        var run = GameProcess.Run(display: null, TimeSpan.FromSeconds(60), "--headless", "--data-dir", dataDir, "--quit-after", "5");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Scene 'MainMenu' loaded", run.Output);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--width", "nine")]
