@@ -81,12 +81,6 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Wakes one object tree that has just joined a live scene.</summary>
-    public void WakeTree(GameObject root)
-    {
-        using (DeferAwake()) CollectActive(root);
-    }
-
     private void CollectActive(GameObject go)
     {
         if (!go.activeInHierarchy) return;

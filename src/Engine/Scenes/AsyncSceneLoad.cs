@@ -25,6 +25,8 @@ internal sealed class AsyncSceneLoad
 
     public bool IsFinished { get; private set; }
 
+    public SceneLoadOperation Operation => operation;
+
     /// <summary>Does this frame's share; returns the built scene once it is complete.</summary>
     public Scene? Advance(double budgetSeconds)
     {
@@ -47,7 +49,6 @@ internal sealed class AsyncSceneLoad
                     {
                         operation.progress = 0.9f;
                         IsFinished = true;
-                        operation.isDone = true;
                         return scene;
                     }
                     operation.progress = PreparedProgress + (0.9f - PreparedProgress) * Math.Clamp(slices.Current, 0f, 1f);
@@ -62,29 +63,21 @@ internal sealed class AsyncSceneLoad
         }
     }
 
-    /// <summary>Drops the load (another one replaced it); its half-built objects go.</summary>
+    /// <summary>Drops the load (another one replaced it, or its scene was overtaken by a direct load); its objects go.</summary>
     public void Abandon(string reason)
     {
         if (IsFinished) return;
         IsFinished = true;
-        operation.error = reason;
-        DropBuiltObjects();
+        operation.Fail(reason);
+        runtime.Scenes.Discard(scene);
     }
 
     private void Fail(Exception e)
     {
-        runtime.ReportException(e, null);
-        runtime.Log.Write($"Scene '{builder.Name}' failed to load: {e.Message}");
-        operation.error = e.Message;
-        operation.isDone = true;
+        runtime.Scenes.ReportFailedLoad(builder.Name, e);
+        operation.Fail(e.Message);
         IsFinished = true;
-        DropBuiltObjects();
-    }
-
-    private void DropBuiltObjects()
-    {
-        var roots = scene.RootList;
-        while (roots.Count > 0) runtime.Destroyer.RemoveNow(roots[^1]);
+        runtime.Scenes.Discard(scene);
     }
 
     private static Task<object?> RunInline(SceneBuilder builder)

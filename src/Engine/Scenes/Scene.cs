@@ -18,6 +18,9 @@ public sealed class Scene
 
     internal List<GameObject> RootList => roots;
 
+    /// <summary>Objects marked to be kept across loads while this scene was still being built.</summary>
+    internal List<GameObject> KeptOnLoad { get; } = new();
+
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
 
     internal void AddRoot(GameObject go) => roots.Add(go);

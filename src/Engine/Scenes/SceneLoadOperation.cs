@@ -12,6 +12,19 @@ public sealed class SceneLoadOperation
 
     public bool isDone { get; internal set; }
 
-    /// <summary>Why the load did not happen (unknown scene, a builder that failed), or null.</summary>
-    public string? error { get; internal set; }
+    /// <summary>Why the load did not happen (unknown scene, a builder that failed, another load took its place), or null.</summary>
+    public string? error { get; private set; }
+
+    internal void Activated()
+    {
+        progress = 1f;
+        isDone = true;
+    }
+
+    /// <summary>Ends the load without a scene, so whoever waits for it stops waiting.</summary>
+    internal void Fail(string reason)
+    {
+        error = reason;
+        isDone = true;
+    }
 }

@@ -48,8 +48,7 @@ internal sealed class SceneSystem
         if (builder == null)
         {
             runtime.Log.Write($"Scene '{name}' couldn't be loaded because it is not in the build.");
-            operation.error = "not in the build";
-            operation.isDone = true;
+            operation.Fail("not in the build");
             return operation;
         }
         if (asyncLoad != null) asyncLoad.Abandon("another load was requested");
@@ -67,25 +66,41 @@ internal sealed class SceneSystem
             return;
         }
         var scene = new Scene(name, live: false);
-        using (BeginBuilding(scene))
+        try
         {
-            foreach (var _ in builder.Build(builder.Prepare())) { }
+            using (BeginBuilding(scene))
+            {
+                foreach (var _ in builder.Build(builder.Prepare())) { }
+            }
+        }
+        catch (Exception e)
+        {
+            // A broken scene must not take the running one down with it.
+            ReportFailedLoad(name, e);
+            Discard(scene);
+            return;
         }
         Activate(scene);
+    }
+
+    /// <summary>Logs why a scene could not be built.</summary>
+    internal void ReportFailedLoad(string name, Exception e)
+    {
+        runtime.ReportException(e, null);
+        runtime.Log.Write($"Scene '{name}' failed to load: {e.Message}");
+    }
+
+    /// <summary>Removes the objects of a scene that never went live; none of them has woken.</summary>
+    internal void Discard(Scene scene)
+    {
+        var roots = scene.RootList;
+        while (roots.Count > 0) runtime.Destroyer.RemoveNow(roots[^1]);
+        scene.KeptOnLoad.Clear();
     }
 
     /// <summary>Runs at the end of the frame: a slice of the asynchronous load, then any requested switch.</summary>
     public void ProcessLoads()
     {
-        if (asyncLoad != null)
-        {
-            var ready = asyncLoad.Advance(BuildBudgetSeconds);
-            if (asyncLoad.IsFinished)
-            {
-                asyncLoad = null;
-                if (ready != null && requested == null) Activate(ready);
-            }
-        }
         if (requested != null)
         {
             var name = requested;
@@ -93,7 +108,16 @@ internal sealed class SceneSystem
             asyncLoad?.Abandon("a scene was loaded directly");
             asyncLoad = null;
             LoadNow(name);
+            return;
         }
+        if (asyncLoad == null) return;
+        var load = asyncLoad;
+        var ready = load.Advance(BuildBudgetSeconds);
+        if (!load.IsFinished) return;
+        asyncLoad = null;
+        if (ready == null) return;
+        Activate(ready);
+        load.Operation.Activated();
     }
 
     internal BuildScope BeginBuilding(Scene scene)
@@ -120,18 +144,29 @@ internal sealed class SceneSystem
         runtime.Clock.TimeScale = 1f;
         runtime.Log.Write($"Scene '{scene.name}' loaded");
         scene.IsLive = true;
-        runtime.Lifecycle.WakeScene(scene);
+        using (runtime.Lifecycle.DeferAwake())
+        {
+            runtime.Lifecycle.WakeScene(scene);
+            // Objects its build marked to keep move now, and wake together with the rest of the scene.
+            var kept = scene.KeptOnLoad;
+            for (int i = 0; i < kept.Count; i++) MoveToPersistent(kept[i].transform.root.gameObject);
+            kept.Clear();
+        }
         runtime.OnSceneActivated(scene);
     }
 
     public void MoveToPersistent(GameObject root)
     {
-        if (root.scene == Persistent) return;
-        bool wasLive = root.scene.IsLive;
+        if (root.scene == Persistent || root.IsDestroyed) return;
+        // A scene still being built keeps the object until it goes live, so an abandoned load keeps nothing.
+        if (!root.scene.IsLive)
+        {
+            root.scene.KeptOnLoad.Add(root);
+            return;
+        }
         root.scene.RemoveRoot(root);
         Persistent.AddRoot(root);
         root.transform.SetSceneRecursive(Persistent);
-        if (!wasLive) runtime.Lifecycle.WakeTree(root);
     }
 
     public T? FindFirst<T>() where T : Component
@@ -142,10 +177,20 @@ internal sealed class SceneSystem
     private static T? FindIn<T>(List<GameObject> roots) where T : Component
     {
         for (int i = 0; i < roots.Count; i++)
-        {
-            var found = roots[i].GetComponentInChildren<T>();
-            if (found != null && IsEnabled(found)) return found;
-        }
+            if (FindEnabled<T>(roots[i]) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Depth first: a disabled one does not hide an enabled one further down the same tree.</summary>
+    private static T? FindEnabled<T>(GameObject go) where T : Component
+    {
+        if (!go.activeInHierarchy) return null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T found && !found.IsDestroyed && IsEnabled(found)) return found;
+        var children = go.transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (FindEnabled<T>(children[i].gameObject) is { } found) return found;
         return null;
     }
 
