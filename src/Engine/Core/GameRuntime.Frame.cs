@@ -14,7 +14,7 @@ public sealed partial class GameRuntime
         long start = WallClock.Timestamp();
         Clock.BeginFrame(realSeconds);
         Input.Poll();
-        foreach (var system in systems) Guard(system.EarlyUpdate);
+        RunSystems(SystemPhase.EarlyUpdate);
         Lifecycle.RunPendingStarts();
 
         long physicsStart = WallClock.Timestamp();
@@ -25,13 +25,13 @@ public sealed partial class GameRuntime
         RunList(Lifecycle.Updates, CallbackMask.Update);
         Sequences.Resume();
         DelayedCalls.Fire();
-        foreach (var system in systems) Guard(system.AfterUpdate);
+        RunSystems(SystemPhase.AfterUpdate);
         RunList(Lifecycle.LateUpdates, CallbackMask.LateUpdate);
         Destroyer.RemoveDue();
         Lifecycle.CompactLists();
         Scenes.ProcessLoads();
         Settings.FlushIfDirty();
-        foreach (var system in systems) Guard(system.EndFrame);
+        RunSystems(SystemPhase.EndFrame);
 
         long end = WallClock.Timestamp();
         Timings.PhysicsMs = WallClock.MillisecondsBetween(physicsStart, physicsEnd);
@@ -54,6 +54,29 @@ public sealed partial class GameRuntime
         }
         // After a stall the game does not try to catch up on every step it missed.
         if (steps == MaxFixedStepsPerFrame && Clock.FixedAccumulator > dt) Clock.FixedAccumulator = 0;
+    }
+
+    private enum SystemPhase { EarlyUpdate, AfterUpdate, EndFrame }
+
+    // A switch rather than a delegate per call: a method group would allocate every frame.
+    private void RunSystems(SystemPhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.EarlyUpdate: systems[i].EarlyUpdate(); break;
+                    case SystemPhase.AfterUpdate: systems[i].AfterUpdate(); break;
+                    case SystemPhase.EndFrame: systems[i].EndFrame(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null);
+            }
+        }
     }
 
     private void RunList(CallbackList list, CallbackMask which)

@@ -83,7 +83,7 @@ internal sealed class UiPainter
         }
     }
 
-    private void DrawText(Text text, UiLayout.Placement placement)
+    private unsafe void DrawText(Text text, UiLayout.Placement placement)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var font = text.bold ? fonts.Bold : fonts.Regular;
@@ -91,7 +91,13 @@ internal sealed class UiPainter
         if (size < 1f) return;
         float spacing = text.letterSpacing * pixelsPerUnit;
         var box = ToScreen(placement.Rect);
-        var measured = Raylib.MeasureTextEx(font, text.text, size, spacing);
+        fixed (byte* utf8 = TextBytes.For(text).Bytes)
+            DrawText(text, font, (sbyte*)utf8, size, spacing, box);
+    }
+
+    private unsafe void DrawText(Text text, Font font, sbyte* utf8, float size, float spacing, Rectangle box)
+    {
+        var measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
         float x = Horizontal(text.alignment) switch
         {
             0 => box.X,
@@ -108,9 +114,9 @@ internal sealed class UiPainter
         if (text.shadow)
         {
             float offset = MathF.Max(1f, size * 0.05f);
-            Raylib.DrawTextEx(font, text.text, new Vector2(x + offset, y + offset), size, spacing, ToColor(text.shadowColor));
+            Raylib.DrawTextEx(font, utf8, new Vector2(x + offset, y + offset), size, spacing, ToColor(text.shadowColor));
         }
-        Raylib.DrawTextEx(font, text.text, new Vector2(x, y), size, spacing, ToColor(text.color));
+        Raylib.DrawTextEx(font, utf8, new Vector2(x, y), size, spacing, ToColor(text.color));
     }
 
     private static int Horizontal(TextAnchor a) => (int)a % 3;
