@@ -1,3 +1,5 @@
+using Tovrin.Engine.Tests.Core;
+
 namespace Tovrin.Engine.Tests.Audio;
 
 /// <summary>
@@ -6,30 +8,18 @@ namespace Tovrin.Engine.Tests.Audio;
 /// </summary>
 public sealed class AudioYard : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = RuntimeYard.FrameSeconds;
 
-    private readonly string folder;
-    private readonly Runtime.Scope scope;
-    private readonly int setUpLines;
+    private readonly RuntimeYard yard = new();
 
     public AudioYard(IAudioBackend? backend = null, bool withAudio = true)
     {
-        folder = Path.Combine(Path.GetTempPath(), "tovrin-audio-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        Runtime = new GameRuntime(new RuntimeOptions
-        {
-            Content = new NoContent(),
-            SettingsPath = Path.Combine(folder, "settings.json"),
-            PrepareScenesOnWorker = false,
-        });
         Backend = backend ?? Silent;
         Audio = new AudioSystem(Backend);
         if (withAudio) Runtime.AddSystem(Audio);
-        scope = Tovrin.Engine.Runtime.Enter(Runtime);
-        setUpLines = Runtime.Log.Lines.Count;
     }
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => yard.Runtime;
 
     public IAudioBackend Backend { get; }
 
@@ -42,7 +32,7 @@ public sealed class AudioYard : IDisposable
     public IReadOnlyList<AudioEvent> Events => Silent.Events;
 
     /// <summary>The log lines written since the yard was set up.</summary>
-    public IReadOnlyList<string> Log => Runtime.Log.Lines.Skip(setUpLines).ToList();
+    public IReadOnlyList<string> Log => yard.Log;
 
     /// <summary>A clip of <paramref name="seconds"/> of a quiet tone at 22 050 Hz.</summary>
     public static AudioClip Clip(string name, float seconds)
@@ -67,26 +57,10 @@ public sealed class AudioYard : IDisposable
         return source;
     }
 
-    public void Frame() => Runtime.Frame(FrameSeconds);
+    public void Frame() => yard.Frame();
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
-    public void Advance(float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f);
-        for (int i = 0; i < frames; i++) Frame();
-    }
+    public void Advance(float seconds) => yard.Frames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        Runtime.Shutdown();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private sealed class NoContent : IGameContent
-    {
-        public string FirstScene => "";
-
-        public void Register(ContentRegistry registry) { }
-    }
+    public void Dispose() => yard.Dispose();
 }
