@@ -47,7 +47,7 @@ public sealed partial class GameRuntime
         {
             Clock.InFixedStep = true;
             RunList(Lifecycle.FixedUpdates, CallbackMask.FixedUpdate);
-            foreach (var system in systems) system.FixedStep(dt);
+            StepSystems(dt);
             Clock.InFixedStep = false;
             Clock.FixedAccumulator -= dt;
             steps++;
@@ -71,6 +71,22 @@ public sealed partial class GameRuntime
                     case SystemPhase.AfterUpdate: systems[i].AfterUpdate(); break;
                     case SystemPhase.EndFrame: systems[i].EndFrame(); break;
                 }
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null);
+            }
+        }
+    }
+
+    /// <summary>The physics step and its callbacks; an exception is logged and the frame goes on.</summary>
+    private void StepSystems(float dt)
+    {
+        foreach (var system in systems)
+        {
+            try
+            {
+                system.FixedStep(dt);
             }
             catch (Exception e)
             {

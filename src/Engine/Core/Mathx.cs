@@ -17,22 +17,28 @@ public static class Mathx
     /// <summary>Euler angles in degrees (each 0 to 360) of a rotation, the inverse of <see cref="Euler(Vector3)"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        // Pitch about X is read from the rotated Z axis; yaw and roll follow from the rest of the matrix.
-        var m = Matrix4x4.CreateFromQuaternion(q);
-        float sinPitch = Math.Clamp(-m.M32, -1f, 1f);
-        float pitch = MathF.Asin(sinPitch);
-        float yaw, roll;
-        if (MathF.Abs(sinPitch) < 0.9999f)
+        // Worked in double from the quaternion itself, so angles near straight up or down stay exact.
+        q = Quaternion.Normalize(q);
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        // The rotated Z axis gives pitch and yaw; the rotated X and Y axes give roll.
+        double forwardX = 2 * (x * z + y * w);
+        double forwardY = 2 * (y * z - x * w);
+        double forwardZ = 1 - 2 * (x * x + y * y);
+        double cosPitch = Math.Sqrt(forwardX * forwardX + forwardZ * forwardZ);
+        double pitch = Math.Atan2(-forwardY, cosPitch);
+        double yaw, roll;
+        if (cosPitch > 1e-6)
         {
-            yaw = MathF.Atan2(m.M31, m.M33);
-            roll = MathF.Atan2(m.M12, m.M22);
+            yaw = Math.Atan2(forwardX, forwardZ);
+            roll = Math.Atan2(2 * (x * y + z * w), 1 - 2 * (z * z + x * x));
         }
         else
         {
-            yaw = MathF.Atan2(-m.M13, m.M11);
-            roll = 0f;
+            // Straight up or down, yaw and roll turn about the same axis: all of it is read as yaw.
+            yaw = Math.Atan2(-2 * (x * z - y * w), 1 - 2 * (y * y + z * z));
+            roll = 0;
         }
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360((float)(pitch * Rad2Deg)), Wrap360((float)(yaw * Rad2Deg)), Wrap360((float)(roll * Rad2Deg)));
     }
 
     /// <summary>The rotation whose forward (−Z) points along <paramref name="forward"/>.</summary>

@@ -149,6 +149,7 @@ public sealed class Transform : Component
 
         var worldPos = position;
         var worldRotation = rotation;
+        var worldScale = lossyScale;
         var go = gameObject;
         if (parent != null) parent.children.Remove(this);
         else go.scene.RemoveRoot(go);
@@ -166,6 +167,7 @@ public sealed class Transform : Component
         {
             position = worldPos;
             rotation = worldRotation;
+            localScale = newParent == null ? worldScale : ScaleUnder(worldScale, newParent.lossyScale);
         }
         MarkDirty();
         go.RefreshActiveInHierarchy();
@@ -214,6 +216,12 @@ public sealed class Transform : Component
         gameObject.scene = scene;
         foreach (var child in children) child.SetSceneRecursive(scene);
     }
+
+    /// <summary>The local scale that gives <paramref name="world"/> under a parent of that scale (a flat parent axis keeps the value).</summary>
+    private static Vector3 ScaleUnder(Vector3 world, Vector3 parentScale) => new(
+        parentScale.X == 0f ? world.X : world.X / parentScale.X,
+        parentScale.Y == 0f ? world.Y : world.Y / parentScale.Y,
+        parentScale.Z == 0f ? world.Z : world.Z / parentScale.Z);
 
     private void MarkDirty()
     {

@@ -66,4 +66,33 @@ public sealed class FrameOrderTests
             "System.EndFrame",
         ], yard.Journal.Entries);
     }
+
+    /// <summary>A system whose turns all throw, as a physics step with a broken contact callback would.</summary>
+    private sealed class BrokenSystem : IRuntimeSystem
+    {
+        public void EarlyUpdate() => throw new InvalidOperationException("broken early");
+
+        public void FixedStep(float dt) => throw new InvalidOperationException("broken step");
+
+        public void AfterUpdate() => throw new InvalidOperationException("broken after");
+
+        public void EndFrame() => throw new InvalidOperationException("broken end");
+    }
+
+    [Fact]
+    public void A_system_that_throws_is_logged_and_the_frame_goes_on_with_update_back_on_frame_time()
+    {
+        using var yard = new RuntimeYard();
+        yard.Runtime.AddSystem(new BrokenSystem());
+        var probe = yard.Spawn<Probe>("Body");
+
+        yard.Frames(2);
+
+        Assert.Equal(2, yard.Journal.Count("Body.Update"));
+        Assert.Equal(2, yard.Journal.Count("Body.LateUpdate"));
+        Assert.Equal(1, yard.Journal.Count("Body.FixedUpdate"));
+        Assert.Equal(RuntimeYard.FrameSeconds, probe.DeltaTimeInUpdate, 6);
+        Assert.Single(yard.Log, l => l.Contains("broken step"));
+        Assert.Equal(2, yard.Log.Count(l => l.Contains("broken end")));
+    }
 }
