@@ -9,12 +9,18 @@ internal static class HeadlessRun
     public static int Run(CommandLine options)
     {
         // Without --data-dir a headless run plays on a scratch folder and never touches the player's saves.
-        var dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "tovrin-city-headless-" + Environment.ProcessId);
-        using var game = HeadlessHost.Create(dataDir);
-        game.LoadScene(options.Scene ?? "Startup");
-        double seconds = options.QuitAfter ?? 10.0;
-        game.Advance((float)seconds);
-        foreach (var line in game.Log) ConsoleSink.Write(line);
-        return 0;
+        var dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("tovrin-city-headless-").FullName;
+        try
+        {
+            using var game = HeadlessHost.Create(dataDir);
+            game.LoadScene(options.Scene ?? "Startup");
+            game.Advance((float)(options.QuitAfter ?? 10.0));
+            foreach (var line in game.Log) ConsoleSink.Write(line);
+            return 0;
+        }
+        finally
+        {
+            if (options.DataDir == null) Directory.Delete(dataDir, recursive: true);
+        }
     }
 }

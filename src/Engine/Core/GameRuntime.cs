@@ -77,6 +77,17 @@ public sealed partial class GameRuntime : IDisposable
         using (Runtime.Enter(this)) Scenes.LoadNow(name);
     }
 
+    /// <summary>Opens the run on <paramref name="requested"/>, or on the game's first scene when none was asked for or the one asked for does not exist.</summary>
+    public void LoadOpeningScene(string? requested)
+    {
+        if (requested != null && Content.FindScene(requested) == null)
+        {
+            Log.Write($"Scene '{requested}' is not in the build; opening '{FirstScene}'. Scenes: {string.Join(", ", Content.SceneNames)}.");
+            requested = null;
+        }
+        LoadSceneNow(requested ?? FirstScene);
+    }
+
     /// <summary>The first object of that name in the loaded scenes, active or inactive.</summary>
     public GameObject? Find(string name) => Scenes.FindByName(name);
 

@@ -59,7 +59,7 @@ public static class WindowedHost
         runtime.AddSystem(new AudioSystem(AudioBackends.Open(wantDevice: true, log)));
         var renderer = new RaylibRenderer();
         options.OnStart?.Invoke(runtime);
-        runtime.LoadSceneNow(options.Scene ?? runtime.FirstScene);
+        runtime.LoadOpeningScene(options.Scene);
 
         RunLoop(runtime, renderer, options, log);
 
