@@ -175,4 +175,26 @@ public sealed class LifecycleTests
         Assert.Equal(2, yard.Journal.Count("Broken.LateUpdate"));
         Assert.Equal(2, yard.Log.Count(l => l.Contains("gear jammed") && l.Contains("Broken")));
     }
+
+    [Fact]
+    public void An_object_switched_off_and_on_again_during_the_frame_updates_once_in_it_and_keeps_its_place()
+    {
+        using var yard = new RuntimeYard();
+        var first = yard.Spawn<Probe>("Panel");
+        yard.Spawn<Probe>("Refresher", p => p.WhenUpdate = _ =>
+        {
+            first.gameObject.SetActive(false);
+            first.gameObject.SetActive(true);
+        });
+        yard.Spawn<Probe>("Last");
+        yard.Frame();
+        yard.Journal.Clear();
+
+        yard.Frames(2);
+
+        Assert.Equal(
+            ["Panel.Update", "Refresher.Update", "Last.Update", "Panel.Update", "Refresher.Update", "Last.Update"],
+            yard.Journal.Of("Update"));
+        Assert.Equal(2, yard.Journal.Count("Panel.LateUpdate"));
+    }
 }
