@@ -11,7 +11,6 @@ internal sealed class Lifecycle
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> pendingStart = new();
     private int deferDepth;
-    private bool draining;
 
     public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
 
@@ -23,24 +22,32 @@ internal sealed class Lifecycle
     public DeferScope DeferAwake()
     {
         deferDepth++;
-        return new DeferScope(this);
+        return new DeferScope(this, pendingAwake.Count);
     }
 
     public readonly struct DeferScope : IDisposable
     {
         private readonly Lifecycle owner;
-        internal DeferScope(Lifecycle owner) => this.owner = owner;
-        public void Dispose() => owner.EndDefer();
+        private readonly int firstPending;
+
+        internal DeferScope(Lifecycle owner, int firstPending)
+        {
+            this.owner = owner;
+            this.firstPending = firstPending;
+        }
+
+        public void Dispose() => owner.EndDefer(firstPending);
     }
 
-    private void EndDefer()
+    /// <summary>
+    /// Wakes what the outermost scope gathered. An Awake that instantiates opens a scope of its own,
+    /// which wakes its objects before Instantiate returns and takes them off the list again.
+    /// </summary>
+    private void EndDefer(int firstPending)
     {
-        if (--deferDepth > 0 || draining) return;
-        // Components woken here may build more; whatever they add joins this same pass.
-        draining = true;
-        for (int i = 0; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
-        pendingAwake.Clear();
-        draining = false;
+        if (--deferDepth > 0) return;
+        for (int i = firstPending; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
+        pendingAwake.RemoveRange(firstPending, pendingAwake.Count - firstPending);
     }
 
     public void OnAdded(Component component)

@@ -69,4 +69,24 @@ public sealed class InstantiateTests
         Assert.Null(Resources.Load("Guns"));
         Assert.Single(yard.Log, l => l.Contains("Guns"));
     }
+
+    [Fact]
+    public void An_instance_made_inside_an_awake_has_woken_when_instantiate_returns()
+    {
+        using var yard = new RuntimeYard(new YardScene("Depot", () =>
+        {
+            new GameObject("Foreman").AddComponent<Probe>().WhenAwake = _ =>
+            {
+                var cone = EngineObject.Instantiate(Cone());
+                Journal.Current.Add(cone.GetComponent<Probe>()!.SettingSeenInAwake ?? "Cone asleep");
+            };
+            new GameObject("Worker").AddComponent<Probe>();
+        }));
+
+        yard.LoadNow("Depot");
+
+        Assert.Equal(
+            ["Foreman.Awake", "Cone.Awake", "Cone.OnEnable", "from the template", "Foreman.OnEnable", "Worker.Awake", "Worker.OnEnable"],
+            yard.Journal.Entries);
+    }
 }
