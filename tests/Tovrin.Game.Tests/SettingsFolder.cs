@@ -1,10 +1,10 @@
-namespace Tovrin.Game.Tests.State;
+namespace Tovrin.Game.Tests;
 
 /// <summary>A fresh temporary folder holding one test's settings file; runs made on it share their saved progress.</summary>
 public sealed class SettingsFolder : IDisposable
 {
     private readonly string folder =
-        Path.Combine(Path.GetTempPath(), "tovrin-state-tests", Guid.NewGuid().ToString("N"));
+        Path.Combine(Path.GetTempPath(), "tovrin-game-tests", Guid.NewGuid().ToString("N"));
 
     public SettingsFolder() => Directory.CreateDirectory(folder);
 

@@ -5,34 +5,31 @@ using Tovrin.Game.Content.Audio;
 namespace Tovrin.Game.Tests.Audio;
 
 /// <summary>
-/// A runtime with a silent audio backend and a few scenes that carry the sound manager's rig,
-/// current on the test's thread. Frames advance the fake clock at 60 a second.
+/// A game yard with a silent audio backend and a few scenes that carry the sound manager's rig.
+/// "Menu" and "Game" each carry a rig; "Bare" carries nothing; "AskFirst" has an object asking for
+/// the manager before the rig wakes.
 /// </summary>
 public sealed class SoundYard : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = GameYard.FrameSeconds;
 
-    private readonly string folder;
-    private readonly Runtime.Scope scope;
-    private int linesBefore;
-
-    public SoundYard()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "tovrin-sound-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        Runtime = new GameRuntime(new RuntimeOptions
+    private readonly GameYard yard = new(
+        ("Menu", () => SoundRig.Create()),
+        ("Game", () =>
         {
-            Content = new Scenes(),
-            SettingsPath = Path.Combine(folder, "settings.json"),
-            PrepareScenesOnWorker = false,
-        });
-        Runtime.AddSystem(new AudioSystem(Silent));
-        scope = Tovrin.Engine.Runtime.Enter(Runtime);
-        linesBefore = Runtime.Log.Lines.Count;
-    }
+            _ = new GameObject("Level");
+            SoundRig.Create();
+        }),
+        ("Bare", () => { }),
+        ("AskFirst", () =>
+        {
+            new GameObject("Asker").AddComponent<SoundAsker>();
+            SoundRig.Create();
+        }));
 
-    /// <summary>"Menu" and "Game" each carry a rig; "Bare" carries nothing; "AskFirst" has an object asking for the manager before the rig wakes.</summary>
-    public GameRuntime Runtime { get; }
+    public SoundYard() => Runtime.AddSystem(new AudioSystem(Silent));
+
+    public GameRuntime Runtime => yard.Runtime;
 
     public SilentAudioBackend Silent { get; } = new();
 
@@ -43,62 +40,21 @@ public sealed class SoundYard : IDisposable
     public IReadOnlyList<AudioEvent> Events => Silent.Events;
 
     /// <summary>The log lines written since the last scene load (or since the yard was set up).</summary>
-    public IReadOnlyList<string> Log => Runtime.Log.Lines.Skip(linesBefore).ToList();
+    public IReadOnlyList<string> Log => yard.Log;
 
     public double GameTime => Runtime.Clock.GameTime;
 
     /// <summary>Loads a scene and runs its first frame (so the sound manager has started).</summary>
     public void Load(string scene)
     {
-        Runtime.LoadSceneNow(scene);
-        Frame();
-        linesBefore = Runtime.Log.Lines.Count;
+        yard.Load(scene, frames: 1);
+        yard.MarkLog();
     }
 
-    public void Frame() => Runtime.Frame(FrameSeconds);
+    public void Frame() => yard.Frame();
 
-    public void Advance(float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f);
-        for (int i = 0; i < frames; i++) Frame();
-    }
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void Advance(float seconds) => yard.Frames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        Runtime.Shutdown();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private sealed class Scenes : IGameContent
-    {
-        public string FirstScene => "Menu";
-
-        public void Register(ContentRegistry registry)
-        {
-            registry.AddScene(new SceneOf("Menu", () => SoundRig.Create()));
-            registry.AddScene(new SceneOf("Game", () =>
-            {
-                _ = new GameObject("Level");
-                SoundRig.Create();
-            }));
-            registry.AddScene(new SceneOf("Bare", () => { }));
-            registry.AddScene(new SceneOf("AskFirst", () =>
-            {
-                new GameObject("Asker").AddComponent<SoundAsker>();
-                SoundRig.Create();
-            }));
-        }
-    }
-
-    private sealed class SceneOf(string name, Action build) : SceneBuilder
-    {
-        public override string Name => name;
-
-        public override IEnumerable<float> Build(object? prepared)
-        {
-            build();
-            yield break;
-        }
-    }
+    public void Dispose() => yard.Dispose();
 }

@@ -11,20 +11,22 @@ namespace Tovrin.Game.Tests.State;
 /// </summary>
 public sealed class GameStateRun : IDisposable
 {
-    private readonly Runtime.Scope scope;
+    private readonly GameYard yard;
 
     public GameStateRun(string settingsPath)
     {
-        Runtime = new GameRuntime(new RuntimeOptions
-        {
-            Content = new TestContent(this),
-            SettingsPath = settingsPath,
-            PrepareScenesOnWorker = false,
-        });
-        scope = Engine.Runtime.Enter(Runtime);
+        yard = new GameYard(settingsPath,
+            ("A", () => GameManagerObject.Create()),
+            ("B", () => CopyFromSceneB = GameManagerObject.Create().GetComponent<GameManager>()),
+            ("Empty", () => { }),
+            ("ReaderFirst", () =>
+            {
+                Reader = new GameObject("Reader").AddComponent<InstanceReader>();
+                GameManagerObject.Create();
+            }));
     }
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => yard.Runtime;
 
     public SettingsStore Store => Runtime.Settings;
 
@@ -37,11 +39,7 @@ public sealed class GameStateRun : IDisposable
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("No GameManager is running.");
 
     /// <summary>Loads a scene and runs a few frames, so its components have started.</summary>
-    public void Load(string scene)
-    {
-        Runtime.LoadSceneNow(scene);
-        for (int i = 0; i < 3; i++) Runtime.Frame(1f / 60);
-    }
+    public void Load(string scene) => yard.Load(scene, frames: 3);
 
     /// <summary>Starts the game on scene "A" and returns its game state.</summary>
     public GameManager Start()
@@ -50,42 +48,9 @@ public sealed class GameStateRun : IDisposable
         return Manager;
     }
 
-    public int CountLog(string line) => Runtime.Log.Lines.Count(l => l == line);
+    public int CountLog(string line) => yard.Log.Count(l => l == line);
 
-    public string[] LogContaining(string fragment) => Runtime.Log.Lines.Where(l => l.Contains(fragment)).ToArray();
+    public string[] LogContaining(string fragment) => yard.Log.Where(l => l.Contains(fragment)).ToArray();
 
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        scope.Dispose();
-    }
-
-    private sealed class TestContent(GameStateRun run) : IGameContent
-    {
-        public string FirstScene => "A";
-
-        public void Register(ContentRegistry registry)
-        {
-            registry.AddScene(new ActionScene("A", () => GameManagerObject.Create()));
-            registry.AddScene(new ActionScene("B", () =>
-                run.CopyFromSceneB = GameManagerObject.Create().GetComponent<GameManager>()));
-            registry.AddScene(new ActionScene("Empty", () => { }));
-            registry.AddScene(new ActionScene("ReaderFirst", () =>
-            {
-                run.Reader = new GameObject("Reader").AddComponent<InstanceReader>();
-                GameManagerObject.Create();
-            }));
-        }
-    }
-
-    private sealed class ActionScene(string name, Action build) : SceneBuilder
-    {
-        public override string Name => name;
-
-        public override IEnumerable<float> Build(object? prepared)
-        {
-            build();
-            yield return 1f;
-        }
-    }
+    public void Dispose() => yard.Dispose();
 }
