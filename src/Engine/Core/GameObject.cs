@@ -80,6 +80,13 @@ public sealed class GameObject : EngineObject
     {
         var component = new T();
         component.Attach(this);
+        if (IsDestroyed)
+        {
+            // A destroyed object takes no new parts: the component never wakes and goes with it.
+            component.IsDestroyed = true;
+            Runtime.Log.Write($"AddComponent<{typeof(T).Name}> on the destroyed '{objectName}' was ignored.");
+            return component;
+        }
         components.Add(component);
         Runtime.Lifecycle.OnAdded(component);
         return component;

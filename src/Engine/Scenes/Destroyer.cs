@@ -11,7 +11,11 @@ internal sealed class Destroyer
 
     public void Request(EngineObject target, float delay)
     {
-        if (target is Transform) throw new InvalidOperationException("A transform cannot be destroyed; destroy its game object.");
+        if (target is Transform)
+        {
+            runtime.Log.Write($"The transform of '{target.name}' cannot be destroyed; destroy its game object instead.");
+            return;
+        }
         if (delay > 0f)
         {
             delayed.Add((target, runtime.Clock.GameTime + delay));

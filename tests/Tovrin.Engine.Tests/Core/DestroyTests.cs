@@ -137,4 +137,36 @@ public sealed class DestroyTests
         Assert.Equal(1, yard.Journal.Count("Cone.OnDestroy"));
         Assert.Empty(yard.Log);
     }
+
+    [Fact]
+    public void Destroying_a_transform_is_refused_with_a_log_line_and_the_object_stays()
+    {
+        using var yard = new RuntimeYard();
+        var probe = yard.Spawn<Probe>("Sign");
+
+        EngineObject.Destroy(probe.transform);
+        yard.Frame();
+
+        Assert.False(probe.gameObject.IsDestroyed);
+        Assert.Equal(1, yard.Journal.Count("Sign.Update"));
+        Assert.Single(yard.Log, l => l.Contains("Sign") && l.Contains("transform"));
+    }
+
+    [Fact]
+    public void A_component_added_to_a_destroyed_object_never_wakes()
+    {
+        using var yard = new RuntimeYard();
+        var go = yard.Spawn("Wreck", _ => { });
+        EngineObject.Destroy(go);
+
+        var late = go.AddComponent<Probe>();
+        yard.Frame();
+        var afterRemoval = go.AddComponent<Probe>();
+        yard.Frames(2);
+
+        Assert.True(late.IsDestroyed);
+        Assert.True(afterRemoval.IsDestroyed);
+        Assert.Empty(yard.Journal.Entries);
+        Assert.Equal(2, yard.Log.Count(l => l.Contains("Wreck")));
+    }
 }
