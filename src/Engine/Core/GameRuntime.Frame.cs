@@ -82,11 +82,11 @@ public sealed partial class GameRuntime
     /// <summary>The physics step and its callbacks; an exception is logged and the frame goes on.</summary>
     private void StepSystems(float dt)
     {
-        foreach (var system in systems)
+        for (int i = 0; i < systems.Count; i++)
         {
             try
             {
-                system.FixedStep(dt);
+                systems[i].FixedStep(dt);
             }
             catch (Exception e)
             {

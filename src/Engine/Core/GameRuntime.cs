@@ -114,7 +114,17 @@ public sealed partial class GameRuntime : IDisposable
 
     internal void OnSceneActivated(Scene scene)
     {
-        foreach (var system in systems) system.SceneActivated(scene);
+        foreach (var system in systems)
+        {
+            try
+            {
+                system.SceneActivated(scene);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null);
+            }
+        }
     }
 
     private void ForEachComponent(Action<Component> action)

@@ -77,14 +77,19 @@ public sealed class FrameOrderTests
         public void AfterUpdate() => throw new InvalidOperationException("broken after");
 
         public void EndFrame() => throw new InvalidOperationException("broken end");
+
+        public void SceneActivated(Scene scene) => throw new InvalidOperationException("broken scene hook");
     }
 
     [Fact]
     public void A_system_that_throws_is_logged_and_the_frame_goes_on_with_update_back_on_frame_time()
     {
-        using var yard = new RuntimeYard();
+        using var yard = new RuntimeYard(new YardScene("Yard", () => new GameObject("Body").AddComponent<Probe>()));
         yard.Runtime.AddSystem(new BrokenSystem());
-        var probe = yard.Spawn<Probe>("Body");
+        var recorder = new PhaseRecorder();
+        yard.Runtime.AddSystem(recorder);
+        yard.LoadNow("Yard");
+        var probe = yard.Runtime.Find("Body")!.GetComponent<Probe>()!;
 
         yard.Frames(2);
 
@@ -94,5 +99,9 @@ public sealed class FrameOrderTests
         Assert.Equal(RuntimeYard.FrameSeconds, probe.DeltaTimeInUpdate, 6);
         Assert.Single(yard.Log, l => l.Contains("broken step"));
         Assert.Equal(2, yard.Log.Count(l => l.Contains("broken end")));
+        Assert.Single(yard.Log, l => l.Contains("broken scene hook"));
+        Assert.Equal(1, yard.Journal.Count("System.SceneActivated(Yard)"));
+        Assert.Equal(1, yard.Journal.Count("System.FixedStep"));
+        Assert.Equal(2, yard.Journal.Count("System.EndFrame"));
     }
 }
