@@ -18,8 +18,8 @@ public static class Mathx
     public static Vector3 ToEuler(Quaternion q)
     {
         // Worked in double from the quaternion itself, so angles near straight up or down stay exact.
-        q = Quaternion.Normalize(q);
-        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        double length = Math.Sqrt((double)q.X * q.X + (double)q.Y * q.Y + (double)q.Z * q.Z + (double)q.W * q.W);
+        double x = q.X / length, y = q.Y / length, z = q.Z / length, w = q.W / length;
         // The rotated Z axis gives pitch and yaw; the rotated X and Y axes give roll.
         double forwardX = 2 * (x * z + y * w);
         double forwardY = 2 * (y * z - x * w);
