@@ -18,7 +18,7 @@ public sealed class SteadyFrameAllocationTests
     }
 
     /// <summary>Steps in the fixed loop and after Update, and keeps a sequence and a repeating call running.</summary>
-    private sealed class Engine : Behaviour
+    private sealed class Motor : Behaviour
     {
         public int Ticks;
 
@@ -61,7 +61,7 @@ public sealed class SteadyFrameAllocationTests
             var go = new GameObject($"Prop{i}");
             go.AddComponent<Marker>();
             if (i % 10 == 0) drifters.Add(go.AddComponent<Drifter>());
-            if (i % 100 == 0) go.AddComponent<Engine>();
+            if (i % 100 == 0) go.AddComponent<Motor>();
         }
         // Warm-up: Start, the first of each callback and JIT compilation happen here.
         yard.Frames(120);

@@ -6,7 +6,7 @@ public sealed class TransformTests
 {
     private static readonly Quaternion QuarterTurnLeft = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
 
-    private static (Transform Parent, Transform Child) Pair(RuntimeYard yard)
+    private static (Transform Parent, Transform Child) Pair()
     {
         var parent = new GameObject("Crane").transform;
         parent.localPosition = new Vector3(1f, 2f, 3f);
@@ -20,7 +20,7 @@ public sealed class TransformTests
     public void A_child_takes_its_world_pose_from_its_parent_and_follows_it()
     {
         using var yard = new RuntimeYard();
-        var (parent, child) = Pair(yard);
+        var (parent, child) = Pair();
         child.SetParent(parent, worldPositionStays: false);
         child.localPosition = new Vector3(1f, 0f, 0f);
         child.localScale = new Vector3(1f, 3f, 1f);
@@ -44,7 +44,7 @@ public sealed class TransformTests
     public void Setting_a_parent_keeps_the_world_pose_when_asked_and_the_local_pose_otherwise()
     {
         using var yard = new RuntimeYard();
-        var (parent, child) = Pair(yard);
+        var (parent, child) = Pair();
         child.localPosition = new Vector3(5f, 0f, 0f);
         child.localRotation = Mathx.Euler(0f, 30f, 0f);
         child.localScale = new Vector3(4f, 4f, 4f);
@@ -66,7 +66,7 @@ public sealed class TransformTests
     public void An_object_cannot_become_a_child_of_its_own_descendant()
     {
         using var yard = new RuntimeYard();
-        var (parent, child) = Pair(yard);
+        var (parent, child) = Pair();
         child.SetParent(parent);
 
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
@@ -106,7 +106,7 @@ public sealed class TransformTests
     public void Points_go_to_the_world_and_back()
     {
         using var yard = new RuntimeYard();
-        var (parent, child) = Pair(yard);
+        var (parent, child) = Pair();
         child.SetParent(parent, worldPositionStays: false);
         child.localPosition = new Vector3(0f, 1f, 0f);
         child.localRotation = Mathx.Euler(0f, 0f, 90f);
