@@ -105,8 +105,14 @@ public sealed class GameObject : EngineObject
         return component != null;
     }
 
-    /// <summary>Adds every component of type <typeparamref name="T"/> on this object to <paramref name="results"/>.</summary>
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every component of type <typeparamref name="T"/> on this object.</summary>
     public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        AppendComponents(results);
+    }
+
+    private void AppendComponents<T>(List<T> results) where T : class
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T found && !components[i].IsDestroyed) results.Add(found);
@@ -141,16 +147,24 @@ public sealed class GameObject : EngineObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        GetComponentsInChildren(results, includeInactive);
+        AppendComponentsInChildren(results, includeInactive);
         return results;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first, so a list can be reused each frame), depth first, this object included.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
+        results.Clear();
+        AppendComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>Adds the tree's components to what <paramref name="results"/> already holds (the runtime gathers several trees).</summary>
+    internal void AppendComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
         if (!includeInactive && !activeInHierarchy) return;
-        GetComponents(results);
+        AppendComponents(results);
         var children = transform.ChildList;
-        for (int i = 0; i < children.Count; i++) children[i].gameObject.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.AppendComponentsInChildren(results, includeInactive);
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);

@@ -130,8 +130,8 @@ public sealed partial class GameRuntime : IDisposable
     private void ForEachComponent(Action<Component> action)
     {
         var all = new List<Component>();
-        foreach (var root in Scenes.Persistent.RootList) root.GetComponentsInChildren(all, includeInactive: true);
-        foreach (var root in Scenes.Active.RootList) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var root in Scenes.Persistent.RootList) root.AppendComponentsInChildren(all, includeInactive: true);
+        foreach (var root in Scenes.Active.RootList) root.AppendComponentsInChildren(all, includeInactive: true);
         foreach (var component in all)
             if (component.Awoken && !component.IsDestroyed) Guard(component, action);
     }

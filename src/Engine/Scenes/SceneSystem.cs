@@ -197,8 +197,8 @@ internal sealed class SceneSystem
     public void FindAll<T>(List<T> results) where T : Component
     {
         int start = results.Count;
-        foreach (var root in Persistent.RootList) root.GetComponentsInChildren(results);
-        foreach (var root in Active.RootList) root.GetComponentsInChildren(results);
+        foreach (var root in Persistent.RootList) root.AppendComponentsInChildren(results);
+        foreach (var root in Active.RootList) root.AppendComponentsInChildren(results);
         for (int i = results.Count - 1; i >= start; i--)
             if (!IsEnabled(results[i])) results.RemoveAt(i);
     }
