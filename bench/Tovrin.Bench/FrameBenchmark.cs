@@ -30,6 +30,7 @@ internal static class FrameBenchmark
             WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
             {
                 Paths = AppPaths.Under(dataDir),
+                Environment = HostEnvironment.Read(),
                 Scene = scene,
                 TargetFps = 0,
                 QuitAfterSeconds = WarmupSeconds + seconds,

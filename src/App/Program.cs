@@ -17,13 +17,15 @@ if (options.Help)
 
 if (options.Headless) return HeadlessRun.Run(options);
 
-var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment();
+var environment = HostEnvironment.Read();
+var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment(environment);
 return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
 {
     Width = options.Width,
     Height = options.Height,
     Fullscreen = options.Fullscreen,
     Paths = paths,
+    Environment = environment,
     Scene = options.Scene,
     ScreenshotPath = options.ScreenshotPath,
     ScreenshotAfterSeconds = options.ScreenshotAfter,

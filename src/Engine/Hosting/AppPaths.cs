@@ -2,8 +2,8 @@ namespace Tovrin.Engine.Hosting;
 
 /// <summary>
 /// Where the game keeps its files: settings in the config folder, the promotion cache and analytics
-/// in the data folder, the log and crash reports in the state folder. The environment is read here
-/// and nowhere else; <c>--data-dir</c> puts all three under one folder.
+/// in the data folder, the log and crash reports in the state folder. The environment comes from
+/// <see cref="HostEnvironment"/>; <c>--data-dir</c> puts all three under one folder.
 /// </summary>
 public sealed class AppPaths
 {
@@ -35,20 +35,15 @@ public sealed class AppPaths
     }
 
     /// <summary>The desktop's usual folders, from the XDG variables or their defaults under the home folder.</summary>
-    public static AppPaths FromEnvironment()
+    public static AppPaths FromEnvironment(HostEnvironment environment)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
-        string Xdg(string variable, string fallback)
-        {
-            var value = Environment.GetEnvironmentVariable(variable);
+        string Xdg(string? value, string fallback) =>
             // The XDG rules ignore relative paths: they would move with the working folder.
-            return !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine(home, fallback);
-        }
+            !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine(environment.Home, fallback);
         return new AppPaths(
-            Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), AppFolder),
-            Path.Combine(Xdg("XDG_DATA_HOME", Path.Combine(".local", "share")), AppFolder),
-            Path.Combine(Xdg("XDG_STATE_HOME", Path.Combine(".local", "state")), AppFolder),
+            Path.Combine(Xdg(environment.XdgConfigHome, ".config"), AppFolder),
+            Path.Combine(Xdg(environment.XdgDataHome, Path.Combine(".local", "share")), AppFolder),
+            Path.Combine(Xdg(environment.XdgStateHome, Path.Combine(".local", "state")), AppFolder),
             "XDG folders");
     }
 

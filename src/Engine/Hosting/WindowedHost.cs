@@ -16,8 +16,8 @@ public static class WindowedHost
     public static int Run(IGameContent content, WindowedHostOptions options)
     {
         var log = HostLog.Open(options.Paths);
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        log.Write($"Environment: {options.Environment}");
+        if (!options.Environment.HasDisplay)
         {
             log.Write("No display to open a window on (DISPLAY is not set). Run under a desktop session or Xvfb, or use --headless.");
             return 1;

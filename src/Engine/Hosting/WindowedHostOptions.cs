@@ -8,6 +8,9 @@ public sealed class WindowedHostOptions
     public bool Fullscreen { get; init; }
     public required AppPaths Paths { get; init; }
 
+    /// <summary>The environment as read at start.</summary>
+    public required HostEnvironment Environment { get; init; }
+
     /// <summary>The scene to open instead of the game's first one (a scene browser for people).</summary>
     public string? Scene { get; init; }
 

@@ -17,21 +17,17 @@ public sealed class AppPathsTests
 
     [Theory]
     [InlineData("/srv/cfg", "/srv/cfg/tovrin-city")]
-    [InlineData("relative/cfg", null)]
-    [InlineData("", null)]
-    public void The_config_folder_follows_an_absolute_xdg_variable_and_ignores_a_relative_one(string value, string? expected)
+    [InlineData("relative/cfg", "/home/player/.config/tovrin-city")]
+    [InlineData("", "/home/player/.config/tovrin-city")]
+    [InlineData(null, "/home/player/.config/tovrin-city")]
+    public void The_config_folder_follows_an_absolute_xdg_variable_and_ignores_a_relative_one(string? value, string expected)
     {
-        var before = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", value);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var environment = new HostEnvironment("/home/player", value, null, "/var/state", ":0", null);
 
-            Assert.Equal(expected ?? Path.Combine(home, ".config", "tovrin-city"), AppPaths.FromEnvironment().ConfigDir);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", before);
-        }
+        var paths = AppPaths.FromEnvironment(environment);
+
+        Assert.Equal(expected, paths.ConfigDir);
+        Assert.Equal("/home/player/.local/share/tovrin-city", paths.DataDir);
+        Assert.Equal("/var/state/tovrin-city/game.log", paths.LogFile);
     }
 }
