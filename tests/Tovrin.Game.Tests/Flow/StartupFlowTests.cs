@@ -18,11 +18,11 @@ public sealed class StartupFlowTests : IDisposable
         state.IsTutorialShown = true;
 
         var bar = game.Find("LoadingGroup")!;
-        float shownAt = AdvanceUntil(game, () => bar.activeSelf, 5f);
+        float shownAt = game.Until(() => bar.activeSelf, 5f, "the loading bar");
         Assert.InRange(shownAt, 2.98f, 3.03f);
         Assert.Equal("Startup", SceneManager.GetActiveScene().name);
 
-        AdvanceUntil(game, () => SceneManager.GetActiveScene().name == "MainMenu", 1f);
+        game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 1f, "the main menu");
         Assert.Null(game.Find("StartupCanvas"));
         Assert.NotNull(game.Find("MainMenuCanvas"));
         // The run-long objects came through the load; the menu's own copies removed themselves.
@@ -68,18 +68,6 @@ public sealed class StartupFlowTests : IDisposable
         }
         using var next = HeadlessHost.Create(dataDir);
         Assert.Equal(1, next.Settings.GetInt("RateUs", 0));
-    }
-
-    /// <summary>Runs frame by frame until <paramref name="condition"/> holds; returns the game time then.</summary>
-    private static float AdvanceUntil(HeadlessHost game, Func<bool> condition, float limit)
-    {
-        for (float waited = 0; waited < limit; waited += 1f / 60)
-        {
-            if (condition()) return Time.time;
-            game.Advance(1f / 60);
-        }
-        Assert.Fail($"Still not there after {limit} s of game time.");
-        return 0;
     }
 
     public void Dispose()
