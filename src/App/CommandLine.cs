@@ -17,6 +17,7 @@ internal sealed class CommandLine
           --screenshot PATH          save a PNG of the window ...
           --screenshot-after SECONDS ... this many seconds after start (default 1)
           --quit-after SECONDS       close the game after this many seconds
+          --script FILE              play timed input from FILE (SECONDS ACTION ARGS a line)
           --headless                 run without a window or sound, as fast as the machine allows
           --safe-mode                ignore stored display and quality settings
           --platform NAME            report another platform (for example Android)
@@ -36,6 +37,7 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public bool SafeMode { get; private set; }
     public string? Platform { get; private set; }
+    public string? ScriptPath { get; private set; }
     public bool FocusPause { get; private set; } = true;
 
     /// <summary>Reads the arguments; returns null with <paramref name="error"/> set when they are not understood.</summary>
@@ -66,6 +68,7 @@ internal sealed class CommandLine
                 case "--screenshot-after": options.ScreenshotAfter = Seconds(Value(), arg, ref error); break;
                 case "--quit-after": options.QuitAfter = Seconds(Value(), arg, ref error); break;
                 case "--platform": options.Platform = Required(Value(), arg, ref error); break;
+                case "--script": options.ScriptPath = Required(Value(), arg, ref error); break;
                 default: error = $"Unknown option '{arg}'."; break;
             }
             if (error != null) return null;

@@ -1,3 +1,4 @@
+using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
 using Tovrin.Game;
 
@@ -6,13 +7,14 @@ namespace Tovrin.App;
 /// <summary>Runs the game on the headless host, as fast as the machine allows, printing its log.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, InputScript? script)
     {
         // Without --data-dir a headless run plays on a scratch folder and never touches the player's saves.
         var dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("tovrin-city-headless-").FullName;
         try
         {
             using var game = HeadlessHost.Create(dataDir);
+            if (script != null) game.GameRuntime.AddSystem(new InputScriptPlayer(game.GameRuntime, script));
             game.LoadScene(options.Scene ?? "Startup");
             game.Advance((float)(options.QuitAfter ?? 10.0));
             foreach (var line in game.Log) ConsoleSink.Write(line);

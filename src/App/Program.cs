@@ -1,4 +1,5 @@
 using Tovrin.App;
+using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
 using Tovrin.Game;
 using Tovrin.Game.Content;
@@ -15,7 +16,18 @@ if (options.Help)
     return 0;
 }
 
-if (options.Headless) return HeadlessRun.Run(options);
+InputScript? script = null;
+if (options.ScriptPath != null)
+{
+    script = ScriptFile.Load(options.ScriptPath, out var scriptError);
+    if (script == null)
+    {
+        await Console.Error.WriteLineAsync(scriptError);
+        return 2;
+    }
+}
+
+if (options.Headless) return HeadlessRun.Run(options, script);
 
 var environment = HostEnvironment.Read();
 var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment(environment);
@@ -33,4 +45,5 @@ return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
     SafeMode = options.SafeMode,
     Platform = options.Platform,
     PauseWhenUnfocused = options.FocusPause,
+    OnStart = script == null ? null : runtime => runtime.AddSystem(new InputScriptPlayer(runtime, script)),
 });

@@ -30,6 +30,31 @@ public sealed class StartupToMenuTests(XvfbDisplay display) : IDisposable
     }
 
     [Fact]
+    public void The_back_key_given_by_a_script_quits_the_menu_in_the_real_window()
+    {
+        var script = Path.Combine(dataDir, "quit.txt");
+        File.WriteAllLines(script, ["# leave the menu with the back key", "5.5 hold Escape 0.2"]);
+
+        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90), "--data-dir", dataDir, "--script", script, "--quit-after", "60");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Scene 'MainMenu' loaded", run.Output);
+        Assert.Contains("Quit requested", run.Output);
+    }
+
+    [Fact]
+    public void A_script_with_errors_is_refused_with_the_lines_named()
+    {
+        var script = Path.Combine(dataDir, "bad.txt");
+        File.WriteAllLines(script, ["1 press Escape", "later quit"]);
+
+        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(60), "--script", script);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 2:", run.Output);
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_and_exits_cleanly()
     {
         var run = GameProcess.Run(display: null, TimeSpan.FromSeconds(60), "--data-dir", dataDir);

@@ -25,16 +25,12 @@ public sealed class HeadlessInput
     public void Click(GameObject element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        UiRect? rect;
-        using (Runtime.Enter(runtime))
-        {
-            var rt = element.GetComponent<RectTransform>()
-                ?? throw new ArgumentException($"'{element.name}' is not a UI element: it has no RectTransform.", nameof(element));
-            rect = UiLayout.ScreenRect(rt);
-        }
-        if (rect == null) throw new ArgumentException($"'{element.name}' is not under a canvas.", nameof(element));
+        bool found;
+        Vector2 center;
+        using (Runtime.Enter(runtime)) found = UiLayout.TryScreenCenter(element, out center);
+        if (!found) throw new ArgumentException($"'{element.name}' is not a UI element under a canvas.", nameof(element));
         var scripted = runtime.Input.Scripted;
-        scripted.Pointer = rect.Value.Center;
+        scripted.Pointer = center;
         scripted.PressButton(PointerButton.Left);
         advance(HeadlessClock.FrameSeconds);
         scripted.ReleaseButton(PointerButton.Left);

@@ -26,6 +26,15 @@ public static class UiLayout
         return new UiRect(rect.Min * k, rect.Size * k);
     }
 
+    /// <summary>The middle of a UI object on the window (pixels, bottom left origin); false when it is not a UI element under a canvas.</summary>
+    public static bool TryScreenCenter(GameObject element, out Vector2 center)
+    {
+        var rt = element.GetComponent<RectTransform>();
+        var rect = rt == null ? null : ScreenRect(rt);
+        center = rect?.Center ?? default;
+        return rect != null;
+    }
+
     /// <summary>Whether the element is shown: active, and no scale of it or its parents is 0.</summary>
     public static bool IsShown(RectTransform element)
     {
