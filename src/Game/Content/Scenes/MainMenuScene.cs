@@ -31,7 +31,8 @@ public sealed class MainMenuScene : SceneBuilder
         var currency = UiKit.Element(pill.transform, "CurrencyText", new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(230, 70), new Vector2(1f, 0.5f))
             .WithText("0", 48, Palette.TextLight, TextAnchor.MiddleRight, bold: true);
 
-        UiKit.Element(canvas.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1200, 50))
+        var hint = UiKit.Element(canvas.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(260, 60)).WithImage(Palette.PanelDark with { W = 0.95f }, 1f);
+        UiKit.Element(hint.transform, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 60))
             .WithText("Esc  Quit", 30, Palette.TextSoft);
 
         var preview = canvas.gameObject.AddComponent<MainMenuPreview>();
