@@ -28,6 +28,9 @@ public static class Device
         set => State.QualityLevel = Math.Clamp(value, 0, 2);
     }
 
+    /// <summary>True when the game was started in safe mode: stored display and quality settings must not be applied.</summary>
+    public static bool safeMode => State.SafeMode;
+
     /// <summary>Whether any network is up (not whether a given server answers).</summary>
     public static bool isNetworkReachable => State.NetworkReachable();
 

@@ -10,6 +10,9 @@ public sealed class DeviceState
     public string ApplicationIdentifier { get; set; } = "city.tovrin.game";
     public int QualityLevel { get; set; } = 1;
 
+    /// <summary>Started with --safe-mode: stored display and quality settings are not applied.</summary>
+    public bool SafeMode { get; set; }
+
     /// <summary>Opens a checked web address; the windowed host launches the browser, the headless one only records it.</summary>
     public Func<Uri, bool> OpenUrl { get; set; }
 

@@ -54,7 +54,11 @@ public static class WindowedHost
             runtime.Device.OpenedUrls.Add(uri);
             return DesktopBrowser.Open(uri, log);
         };
-        if (options.SafeMode) log.Write("Safe mode: stored display and quality settings are ignored.");
+        if (options.SafeMode)
+        {
+            runtime.Device.SafeMode = true;
+            log.Write("Safe mode: stored display and quality settings are ignored.");
+        }
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new AudioSystem(AudioBackends.Open(wantDevice: true, log)));
         var renderer = new RaylibRenderer();
