@@ -16,37 +16,30 @@ internal static class EmptyFrameBenchmark
 
     public static void Run(string[] args)
     {
-        var dataDir = Directory.CreateTempSubdirectory("tovrin-bench-").FullName;
-        try
+        using var scratch = new ScratchFolder();
+        using var runtime = new GameRuntime(new RuntimeOptions
         {
-            using var runtime = new GameRuntime(new RuntimeOptions
-            {
-                Content = new BenchContent(),
-                SettingsPath = AppPaths.Under(dataDir).SettingsFile,
-                PrepareScenesOnWorker = false,
-            });
-            using var current = Runtime.Enter(runtime);
-            runtime.LoadSceneNow(BenchContent.SceneName);
-            for (int i = 0; i < WarmupFrames; i++) runtime.Frame(1f / 60f);
+            Content = new BenchContent(),
+            SettingsPath = AppPaths.Under(scratch.Path).SettingsFile,
+            PrepareScenesOnWorker = false,
+        });
+        using var current = Runtime.Enter(runtime);
+        runtime.LoadSceneNow(BenchContent.SceneName);
+        for (int i = 0; i < WarmupFrames; i++) runtime.Frame(1f / 60f);
 
-            var samples = new List<double>(MeasuredFrames);
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < MeasuredFrames; i++)
-            {
-                long start = WallClock.Timestamp();
-                runtime.Frame(1f / 60f);
-                samples.Add(WallClock.SecondsSince(start) * 1_000_000.0);
-            }
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            // The samples list was sized up front, so what was allocated was allocated by the frames.
-            Figures.Print("empty_frame.median_us", Figures.Median(samples), "us");
-            Figures.Print("empty_frame.p99_us", Figures.Percentile(samples, 99), "us");
-            Figures.Print("empty_frame.alloc_bytes", (double)allocated / MeasuredFrames, "bytes");
-        }
-        finally
+        var samples = new List<double>(MeasuredFrames);
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
         {
-            Directory.Delete(dataDir, recursive: true);
+            long start = WallClock.Timestamp();
+            runtime.Frame(1f / 60f);
+            samples.Add(WallClock.SecondsSince(start) * 1_000_000.0);
         }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        // The samples list was sized up front, so what was allocated was allocated by the frames.
+        Figures.Print("empty_frame.median_us", Figures.Median(samples), "us");
+        Figures.Print("empty_frame.p99_us", Figures.Percentile(samples, 99), "us");
+        Figures.Print("empty_frame.alloc_bytes", (double)allocated / MeasuredFrames, "bytes");
     }
 
     private sealed class BenchContent : IGameContent

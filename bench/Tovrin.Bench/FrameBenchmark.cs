@@ -18,55 +18,48 @@ internal static class FrameBenchmark
     {
         string scene = Option(args, "--scene") ?? "MainMenu";
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
-        var dataDir = Directory.CreateTempSubdirectory("tovrin-bench-").FullName;
+        using var scratch = new ScratchFolder();
         var frames = new List<double>(20000);
         var update = new List<double>(20000);
         var physics = new List<double>(20000);
         var draw = new List<double>(20000);
         var calls = new List<double>(20000);
         long started = 0, last = 0, allocatedAtStart = 0;
-        try
+        WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
         {
-            WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
+            Paths = AppPaths.Under(scratch.Path),
+            Environment = HostEnvironment.Read(),
+            Scene = scene,
+            TargetFps = 0,
+            QuitAfterSeconds = WarmupSeconds + seconds,
+            AfterFrame = runtime =>
             {
-                Paths = AppPaths.Under(dataDir),
-                Environment = HostEnvironment.Read(),
-                Scene = scene,
-                TargetFps = 0,
-                QuitAfterSeconds = WarmupSeconds + seconds,
-                AfterFrame = runtime =>
+                long now = WallClock.Timestamp();
+                if (started == 0) started = now;
+                if (WallClock.SecondsSince(started) < WarmupSeconds)
                 {
-                    long now = WallClock.Timestamp();
-                    if (started == 0) started = now;
-                    if (WallClock.SecondsSince(started) < WarmupSeconds)
-                    {
-                        last = now;
-                        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-                        return;
-                    }
-                    frames.Add(WallClock.MillisecondsBetween(last, now));
                     last = now;
-                    update.Add(runtime.Timings.UpdateMs);
-                    physics.Add(runtime.Timings.PhysicsMs);
-                    draw.Add(runtime.Timings.DrawMs);
-                    calls.Add(runtime.Timings.DrawCalls);
-                },
-            });
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-            Figures.Print("frame.median_ms", Figures.Median(frames), "ms");
-            Figures.Print("frame.p95_ms", Figures.Percentile(frames, 95), "ms");
-            Figures.Print("frame.p99_ms", Figures.Percentile(frames, 99), "ms");
-            Figures.Print("frame.update_ms", Figures.Median(update), "ms");
-            Figures.Print("frame.physics_ms", Figures.Median(physics), "ms");
-            Figures.Print("frame.draw_ms", Figures.Median(draw), "ms");
-            Figures.Print("frame.draw_calls", Figures.Median(calls), "calls");
-            Figures.Print("frame.alloc_bytes", frames.Count == 0 ? 0 : (double)allocated / frames.Count, "bytes");
-            Figures.Print("frame.working_set_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "MB");
-        }
-        finally
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
+                    allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    return;
+                }
+                frames.Add(WallClock.MillisecondsBetween(last, now));
+                last = now;
+                update.Add(runtime.Timings.UpdateMs);
+                physics.Add(runtime.Timings.PhysicsMs);
+                draw.Add(runtime.Timings.DrawMs);
+                calls.Add(runtime.Timings.DrawCalls);
+            },
+        });
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        Figures.Print("frame.median_ms", Figures.Median(frames), "ms");
+        Figures.Print("frame.p95_ms", Figures.Percentile(frames, 95), "ms");
+        Figures.Print("frame.p99_ms", Figures.Percentile(frames, 99), "ms");
+        Figures.Print("frame.update_ms", Figures.Median(update), "ms");
+        Figures.Print("frame.physics_ms", Figures.Median(physics), "ms");
+        Figures.Print("frame.draw_ms", Figures.Median(draw), "ms");
+        Figures.Print("frame.draw_calls", Figures.Median(calls), "calls");
+        Figures.Print("frame.alloc_bytes", frames.Count == 0 ? 0 : (double)allocated / frames.Count, "bytes");
+        Figures.Print("frame.working_set_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "MB");
     }
 
     private static string? Option(string[] args, string name)

@@ -12,36 +12,32 @@ internal static class LoadBenchmark
 
     public static void Run(string[] args)
     {
-        var dataDir = Directory.CreateTempSubdirectory("tovrin-bench-").FullName;
-        try
+        using var scratch = new ScratchFolder();
+        var content = new TovrinContent();
+        using var runtime = new GameRuntime(new RuntimeOptions
         {
-            var content = new TovrinContent();
-            using var runtime = new GameRuntime(new RuntimeOptions
+            Content = content,
+            SettingsPath = AppPaths.Under(scratch.Path).SettingsFile,
+            PrepareScenesOnWorker = false,
+        });
+        runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
+        using var current = Runtime.Enter(runtime);
+        foreach (var scene in runtime.Content.SceneNames.ToArray())
+        {
+            var samples = new List<double>();
+            double cold = 0;
+            for (int i = 0; i < Repeats + 2; i++)
             {
-                Content = content,
-                SettingsPath = AppPaths.Under(dataDir).SettingsFile,
-                PrepareScenesOnWorker = false,
-            });
-            runtime.AddSystem(new UiSystem());
-            runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
-            using var current = Runtime.Enter(runtime);
-            foreach (var scene in runtime.Content.SceneNames.ToArray())
-            {
-                var samples = new List<double>();
-                for (int i = 0; i < Repeats + 2; i++)
-                {
-                    long start = WallClock.Timestamp();
-                    runtime.LoadSceneNow(scene);
-                    runtime.Frame(1f / 60f);
-                    double ms = WallClock.SecondsSince(start) * 1000.0;
-                    if (i >= 2) samples.Add(ms); // the first loads pay for the JIT
-                }
-                Figures.Print($"load.{scene}_ms", Figures.Median(samples), "ms");
+                long start = WallClock.Timestamp();
+                runtime.LoadSceneNow(scene);
+                runtime.Frame(1f / 60f);
+                double ms = WallClock.SecondsSince(start) * 1000.0;
+                if (i == 0) cold = ms;
+                if (i >= 2) samples.Add(ms); // the first loads pay for the JIT and the sounds being made
             }
-        }
-        finally
-        {
-            Directory.Delete(dataDir, recursive: true);
+            Figures.Print($"load.{scene}_ms", Figures.Median(samples), "ms");
+            Figures.Print($"load.{scene}_cold_ms", cold, "ms");
         }
     }
 }
