@@ -35,7 +35,7 @@ internal sealed class SceneSystem
     {
         if (runtime.Content.FindScene(name) == null)
         {
-            runtime.Log.Write($"Scene '{name}' couldn't be loaded because it is not in the build.");
+            LogNotInBuild(name);
             return;
         }
         requested = name;
@@ -47,7 +47,7 @@ internal sealed class SceneSystem
         var builder = runtime.Content.FindScene(name);
         if (builder == null)
         {
-            runtime.Log.Write($"Scene '{name}' couldn't be loaded because it is not in the build.");
+            LogNotInBuild(name);
             operation.Fail("not in the build");
             return operation;
         }
@@ -62,7 +62,7 @@ internal sealed class SceneSystem
         var builder = runtime.Content.FindScene(name);
         if (builder == null)
         {
-            runtime.Log.Write($"Scene '{name}' couldn't be loaded because it is not in the build.");
+            LogNotInBuild(name);
             return;
         }
         var scene = new Scene(name, live: false);
@@ -223,4 +223,7 @@ internal sealed class SceneSystem
             if (FindByName(children[i].gameObject, name) is { } found) return found;
         return null;
     }
+
+    private void LogNotInBuild(string name) =>
+        runtime.Log.Write($"Scene '{name}' couldn't be loaded because it is not in the build.");
 }
