@@ -21,10 +21,11 @@ public sealed class RuntimeYard : IDisposable
     {
         folder = Path.Combine(Path.GetTempPath(), "tovrin-core-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        SettingsPath = Path.Combine(folder, "settings.json");
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Content = new YardContent(scenes),
-            SettingsPath = Path.Combine(folder, "settings.json"),
+            SettingsPath = SettingsPath,
             PrepareScenesOnWorker = prepareOnWorker,
         });
         scope = Tovrin.Engine.Runtime.Enter(Runtime);
@@ -33,6 +34,9 @@ public sealed class RuntimeYard : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The runtime's settings file.</summary>
+    public string SettingsPath { get; }
 
     public Journal Journal { get; } = new();
 
