@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Tovrin.Engine.Hosting;
 
-/// <summary>Appends log lines to the log file, started afresh each run; a file that cannot be opened leaves the console log only.</summary>
+/// <summary>
+/// Writes log lines to the log file, started afresh each run with the previous run's log kept beside
+/// it as <c>game.previous.log</c>; a file that cannot be opened leaves the console log only.
+/// </summary>
 public sealed class LogFileSink : IDisposable
 {
     private readonly StreamWriter? writer;
@@ -12,6 +15,7 @@ public sealed class LogFileSink : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true, NewLine = "\n" };
         }
@@ -20,6 +24,9 @@ public sealed class LogFileSink : IDisposable
             onError($"Log file {path} could not be opened ({e.Message}); logging to the console only.");
         }
     }
+
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
 
     public void Write(string line) => writer?.WriteLine(line);
 
