@@ -6,9 +6,9 @@ using Tovrin.Game.Content;
 namespace Tovrin.Bench;
 
 /// <summary>
-/// Frame times of a scene in the real window at 1280×720, uncapped: the median, 95th and 99th
+/// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
-/// working set. Usage: frame [--scene NAME] [--seconds N].
+/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP].
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -18,6 +18,7 @@ internal static class FrameBenchmark
     {
         string scene = Option(args, "--scene") ?? "MainMenu";
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
+        int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
         using var scratch = new ScratchFolder();
         var frames = new List<double>(20000);
         var update = new List<double>(20000);
@@ -30,7 +31,7 @@ internal static class FrameBenchmark
             Paths = AppPaths.Under(scratch.Path),
             Environment = HostEnvironment.Read(),
             Scene = scene,
-            TargetFps = 0,
+            TargetFps = cap,
             QuitAfterSeconds = WarmupSeconds + seconds,
             AfterFrame = runtime =>
             {

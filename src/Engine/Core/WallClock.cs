@@ -11,6 +11,8 @@ public static class WallClock
 
     public static double SecondsSince(long timestamp) => System.Diagnostics.Stopwatch.GetElapsedTime(timestamp).TotalSeconds;
 
+    public static long TicksPerSecond => System.Diagnostics.Stopwatch.Frequency;
+
     public static double MillisecondsBetween(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 #pragma warning restore RS0030
 }

@@ -33,7 +33,8 @@ public static class WindowedHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetTargetFPS(options.TargetFps);
+        // The host paces frames itself (FramePacer): raylib's own cap keeps a processor core busy while it waits.
+        Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var runtime = new GameRuntime(new RuntimeOptions
@@ -80,6 +81,7 @@ public static class WindowedHost
         long last = started;
         bool shotTaken = options.ScreenshotPath == null;
         bool focused = true;
+        var pacer = new FramePacer(options.TargetFps);
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             long now = WallClock.Timestamp();
@@ -106,6 +108,7 @@ public static class WindowedHost
                 Screenshot.Save(options.ScreenshotPath!, log);
             }
             if (options.QuitAfterSeconds is { } quitAfter && elapsed >= quitAfter) break;
+            pacer.Wait();
         }
     }
 
