@@ -29,6 +29,7 @@ if (options.ScriptPath != null)
 
 if (options.Headless) return HeadlessRun.Run(options, script);
 
+TovrinContent.BeginWarmUp();
 var environment = HostEnvironment.Read();
 var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment(environment);
 return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions

@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Game.Content.Audio;
 using Tovrin.Game.Content.Scenes;
 
 namespace Tovrin.Game.Content;
@@ -7,6 +8,12 @@ namespace Tovrin.Game.Content;
 public sealed class TovrinContent : IGameContent
 {
     public string FirstScene => StartupScene.SceneName;
+
+    /// <summary>
+    /// Starts making the game's sounds on a worker while the window opens, so the first scene does
+    /// not wait for them on the main thread.
+    /// </summary>
+    public static void BeginWarmUp() => _ = Task.Run(() => SoundBank.Shared);
 
     public void Register(ContentRegistry registry)
     {
