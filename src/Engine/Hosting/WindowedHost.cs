@@ -36,6 +36,7 @@ public static class WindowedHost
         // The host paces frames itself (FramePacer): raylib's own cap keeps a processor core busy while it waits.
         Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (content.Icon is { } icon) WindowIcon.Set(icon);
 
         var runtime = new GameRuntime(new RuntimeOptions
         {

@@ -6,6 +6,9 @@ public interface IGameContent
     /// <summary>The scene the application opens with.</summary>
     string FirstScene { get; }
 
+    /// <summary>The window's icon, or null for the desktop's default.</summary>
+    GameIcon? Icon => null;
+
     /// <summary>Registers the scenes and templates; called once per runtime, before any scene loads.</summary>
     void Register(ContentRegistry registry);
 }

@@ -1,6 +1,7 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.Audio;
 using Tovrin.Game.Content.Scenes;
+using Tovrin.Game.Content.Ui;
 
 namespace Tovrin.Game.Content;
 
@@ -14,6 +15,8 @@ public sealed class TovrinContent : IGameContent
     /// not wait for them on the main thread.
     /// </summary>
     public static void BeginWarmUp() => _ = Task.Run(() => SoundBank.Shared);
+
+    public GameIcon Icon { get; } = EmblemIcon.Create();
 
     public void Register(ContentRegistry registry)
     {
