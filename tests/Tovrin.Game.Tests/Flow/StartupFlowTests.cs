@@ -70,6 +70,29 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Equal(1, next.Settings.GetInt("RateUs", 0));
     }
 
+    [Fact]
+    public void The_start_up_screen_is_gone_for_good_once_the_menu_has_replaced_it()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        var screen = StartUpScreenOnceReplaced(game);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(screen.IsAlive, "the start-up screen is still held after the menu replaced it");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference StartUpScreenOnceReplaced(HeadlessHost game)
+    {
+        game.LoadScene("Startup");
+        var screen = new WeakReference(game.Find("StartupCanvas")!.GetComponent<Tovrin.Game.Frontend.StartupLoadingScreen>());
+        game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 5f, "the main menu");
+        game.Advance(0.5f);
+        return screen;
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
