@@ -71,6 +71,19 @@ public sealed class StartupFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_frame_of_the_menu_allocates_nothing()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("MainMenu");
+        game.Advance(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Advance(1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_start_up_screen_is_gone_for_good_once_the_menu_has_replaced_it()
     {
         using var game = HeadlessHost.Create(dataDir);
