@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
         Input = new HeadlessInput(runtime, Advance);
     }
 
-    /// <summary>A fresh game whose settings, data and state files live under <paramref name="dataDir"/>.</summary>
+    /// <summary>A fresh game whose settings.json, data files and logs live in <paramref name="dataDir"/>.</summary>
     public static HeadlessHost Create(string dataDir)
     {
         var paths = AppPaths.Under(dataDir);

@@ -26,7 +26,8 @@ public sealed class StartupToMenuTests(XvfbDisplay display) : IDisposable
         var horizon = image[20, 560];
         Assert.True(horizon.R > 120 || horizon.R < 40, $"horizon is {horizon}");
         Assert.True(CountWhite(image, new Range(300, 980), new Range(300, 460)) > 2000, "the title is not drawn");
-        Assert.True(File.Exists(Path.Combine(dataDir, "config", "settings.json")), "settings were not saved");
+        Assert.True(File.Exists(Path.Combine(dataDir, "settings.json")), "settings were not saved");
+        Assert.Contains("Scene 'MainMenu' loaded", File.ReadAllText(Path.Combine(dataDir, "game.log")));
     }
 
     [Fact]

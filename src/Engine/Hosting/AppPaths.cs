@@ -3,7 +3,7 @@ namespace Tovrin.Engine.Hosting;
 /// <summary>
 /// Where the game keeps its files: settings in the config folder, the promotion cache and analytics
 /// in the data folder, the log and crash reports in the state folder. The environment comes from
-/// <see cref="HostEnvironment"/>; <c>--data-dir</c> puts all three under one folder.
+/// <see cref="HostEnvironment"/>; <c>--data-dir</c> puts all three in one folder.
 /// </summary>
 public sealed class AppPaths
 {
@@ -27,11 +27,14 @@ public sealed class AppPaths
     public string SettingsFile => Path.Combine(ConfigDir, "settings.json");
     public string LogFile => Path.Combine(StateDir, "game.log");
 
-    /// <summary>Everything under one folder (tests, and <c>--data-dir</c>).</summary>
+    /// <summary>
+    /// Everything in one folder (tests, and <c>--data-dir</c>): settings.json, the data files and the
+    /// logs side by side, so a test finds each where it expects it.
+    /// </summary>
     public static AppPaths Under(string root)
     {
         var full = Path.GetFullPath(root);
-        return new AppPaths(Path.Combine(full, "config"), Path.Combine(full, "data"), Path.Combine(full, "state"), $"--data-dir {full}");
+        return new AppPaths(full, full, full, $"--data-dir {full}");
     }
 
     /// <summary>The desktop's usual folders, from the XDG variables or their defaults under the home folder.</summary>

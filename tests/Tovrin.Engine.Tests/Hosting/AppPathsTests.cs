@@ -6,13 +6,13 @@ namespace Tovrin.Engine.Tests.Hosting;
 public sealed class AppPathsTests
 {
     [Fact]
-    public void A_data_dir_holds_settings_data_and_state_in_their_own_folders()
+    public void A_data_dir_holds_settings_data_and_logs_side_by_side()
     {
         var paths = AppPaths.Under("/tmp/tovrin-paths");
 
-        Assert.Equal("/tmp/tovrin-paths/config/settings.json", paths.SettingsFile);
-        Assert.Equal("/tmp/tovrin-paths/data", paths.DataDir);
-        Assert.Equal("/tmp/tovrin-paths/state/game.log", paths.LogFile);
+        Assert.Equal("/tmp/tovrin-paths/settings.json", paths.SettingsFile);
+        Assert.Equal("/tmp/tovrin-paths", paths.DataDir);
+        Assert.Equal("/tmp/tovrin-paths/game.log", paths.LogFile);
     }
 
     [Theory]
