@@ -13,8 +13,11 @@ public sealed class MainMenuPreview : Behaviour
 {
     public Text? CurrencyText;
 
+    private GameManager? state;
+
     protected override void Start()
     {
+        state = GameManager.Instance;
         var sound = SoundManager.Instance;
         sound?.StopGamePlayLoop();
         sound?.StartMainMenuLoop();
@@ -23,7 +26,6 @@ public sealed class MainMenuPreview : Behaviour
 
     protected override void Update()
     {
-        var state = GameManager.Instance;
         if (state != null && state.IsVideoRewardEarned)
         {
             state.IsVideoRewardEarned = false;
@@ -34,6 +36,6 @@ public sealed class MainMenuPreview : Behaviour
 
     private void ShowCurrency()
     {
-        if (CurrencyText != null) CurrencyText.text = (GameManager.Instance?.Currency ?? 0).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (CurrencyText != null) CurrencyText.text = (state?.Currency ?? 0).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

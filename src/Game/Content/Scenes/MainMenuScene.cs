@@ -16,11 +16,9 @@ public sealed class MainMenuScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        var canvas = UiKit.Canvas("MainMenuCanvas");
-        CityBackdrop.Create(canvas.transform, seed: 11);
+        var canvas = SkylineScreen.Create("MainMenuCanvas", seed: 11, titleOffset: new Vector2(0, 120));
         yield return 0.5f;
 
-        TitleBlock.Create(canvas.transform, new Vector2(0, 120));
         var pill = UiKit.Element(canvas.transform, "CurrencyPanel", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(340, 90), new Vector2(1f, 1f))
             .WithImage(Palette.PanelDark, 1f);
         pill.outlineWidth = 3f;

@@ -16,9 +16,7 @@ public sealed class StartupScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        var canvas = UiKit.Canvas("StartupCanvas");
-        CityBackdrop.Create(canvas.transform);
-        TitleBlock.Create(canvas.transform, new Vector2(0, 90));
+        var canvas = SkylineScreen.Create("StartupCanvas", seed: 7, titleOffset: new Vector2(0, 90));
 
         var screen = canvas.gameObject.AddComponent<StartupLoadingScreen>();
         var group = UiKit.Element(canvas.transform, "LoadingGroup", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(980, 110));

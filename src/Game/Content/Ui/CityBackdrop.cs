@@ -10,7 +10,7 @@ namespace Tovrin.Game.Content.Ui;
 /// </summary>
 public static class CityBackdrop
 {
-    public static RectTransform Create(Transform canvas, int seed = 7)
+    public static RectTransform Create(Transform canvas, int seed)
     {
         var root = UiKit.Stretched(canvas, "Backdrop");
         var sky = root.WithImage(Palette.SkyTop);
