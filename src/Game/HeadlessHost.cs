@@ -33,8 +33,7 @@ public sealed class HeadlessHost : IDisposable
             SettingsPath = paths.SettingsFile,
             PrepareScenesOnWorker = false,
         });
-        runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
+        StandardSystems.Install(runtime, new SilentAudioBackend());
         return new HeadlessHost(runtime);
     }
 

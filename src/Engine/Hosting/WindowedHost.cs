@@ -61,8 +61,7 @@ public static class WindowedHost
             runtime.Device.SafeMode = true;
             log.Write("Safe mode: stored display and quality settings are ignored.");
         }
-        runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new AudioSystem(AudioBackends.Open(wantDevice: true, log)));
+        StandardSystems.Install(runtime, AudioBackends.Open(wantDevice: true, log));
         var renderer = new RaylibRenderer();
         options.OnStart?.Invoke(runtime);
         runtime.LoadOpeningScene(options.Scene);
