@@ -25,7 +25,7 @@ internal static class FrameBenchmark
         var physics = new List<double>(20000);
         var draw = new List<double>(20000);
         var calls = new List<double>(20000);
-        long started = 0, last = 0, allocatedAtStart = 0;
+        long started = 0, last = 0, allocatedAtStart = 0, allocatedAtEnd = 0;
         WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
         {
             Paths = AppPaths.Under(scratch.Path),
@@ -49,9 +49,11 @@ internal static class FrameBenchmark
                 physics.Add(runtime.Timings.PhysicsMs);
                 draw.Add(runtime.Timings.DrawMs);
                 calls.Add(runtime.Timings.DrawCalls);
+                // Read at the last measured frame, so closing the window and the runtime does not count.
+                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             },
         });
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        long allocated = allocatedAtEnd - allocatedAtStart;
         Figures.Print("frame.median_ms", Figures.Median(frames), "ms");
         Figures.Print("frame.p95_ms", Figures.Percentile(frames, 95), "ms");
         Figures.Print("frame.p99_ms", Figures.Percentile(frames, 99), "ms");

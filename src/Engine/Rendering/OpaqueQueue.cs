@@ -1,32 +1,37 @@
+using System.Numerics;
+
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// Sorts what one camera sees into solid meshes (nearest first, so hidden pixels are rejected
-/// early), groups of many copies of one mesh and material (drawn instanced), see-through meshes
-/// (farthest first) and lines. Reused camera after camera; nothing is allocated once warm.
+/// early), runs of many copies of one mesh and material (drawn instanced), see-through meshes
+/// (farthest first) and lines. Reused camera after camera; once its arrays have grown to the
+/// busiest view, nothing is allocated.
 /// </summary>
 internal sealed class OpaqueQueue
 {
     /// <summary>Fewer copies than this are cheaper drawn one by one.</summary>
     public const int MinInstances = 8;
 
-    private readonly Dictionary<(Mesh, Material), InstanceBatch> byKey = new();
-    private readonly List<InstanceBatch> pool = new();
-    private int used;
+    private DrawItem[] all = new DrawItem[256];
     private DrawItem[] solid = new DrawItem[256];
     private DrawItem[] clear = new DrawItem[64];
+    private InstanceRun[] runs = new InstanceRun[16];
+    private int allCount, solidCount, clearCount, runCount;
 
-    public int SolidCount { get; private set; }
-    public int ClearCount { get; private set; }
     public List<LineRenderer> Lines { get; } = new();
-    public List<InstanceBatch> Instanced { get; } = new();
 
-    public ReadOnlySpan<DrawItem> Solid => solid.AsSpan(0, SolidCount);
-    public ReadOnlySpan<DrawItem> Clear => clear.AsSpan(0, ClearCount);
+    public ReadOnlySpan<DrawItem> Solid => solid.AsSpan(0, solidCount);
+    public ReadOnlySpan<DrawItem> Clear => clear.AsSpan(0, clearCount);
+    public ReadOnlySpan<InstanceRun> Runs => runs.AsSpan(0, runCount);
 
-    public void Fill(List<Renderer> seen, System.Numerics.Vector3 eye, Material fallback)
+    /// <summary>The queued items an instanced run refers to.</summary>
+    public ReadOnlySpan<DrawItem> Items(in InstanceRun run) => all.AsSpan(run.Start, run.Count);
+
+    public void Fill(List<Renderer> seen, Vector3 eye, Material fallback)
     {
-        Reset();
+        allCount = solidCount = clearCount = runCount = 0;
+        Lines.Clear();
         for (int i = 0; i < seen.Count; i++)
         {
             var renderer = seen[i];
@@ -35,54 +40,40 @@ internal sealed class OpaqueQueue
                 Lines.Add(line);
                 continue;
             }
-            var mesh = renderer switch { MeshRenderer m => m.mesh, SkinnedMeshRenderer s => s.mesh, _ => null };
-            if (mesh == null) continue;
+            if (renderer.DrawnMesh is not { } mesh) continue;
             var material = renderer.material ?? fallback;
-            var item = new DrawItem(System.Numerics.Vector3.DistanceSquared(renderer.bounds.center, eye), renderer, mesh, material);
-            if (material.IsTransparent) Push(ref clear, ClearCount++, item);
-            else Batch(mesh, material).Add(item);
+            var item = new DrawItem(Vector3.DistanceSquared(renderer.bounds.center, eye), renderer, mesh, material);
+            if (material.IsTransparent) Push(ref clear, ref clearCount, item);
+            else Push(ref all, ref allCount, item);
         }
-        // Small groups go back to the single draws; large ones stay instanced.
-        for (int b = 0; b < used; b++)
+        SplitRuns();
+        solid.AsSpan(0, solidCount).Sort(DrawItem.NearFirst);
+        clear.AsSpan(0, clearCount).Sort(DrawItem.FarFirst);
+    }
+
+    private void SplitRuns()
+    {
+        var items = all.AsSpan(0, allCount);
+        items.Sort(DrawItem.ByMeshAndMaterial);
+        int start = 0;
+        while (start < items.Length)
         {
-            var batch = pool[b];
-            if (batch.Count >= MinInstances) Instanced.Add(batch);
-            else Unbatch(batch);
+            int end = start + 1;
+            while (end < items.Length && items[end].SameBatch(items[start])) end++;
+            if (end - start >= MinInstances)
+            {
+                if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+                runs[runCount++] = new InstanceRun(start, end - start);
+            }
+            else
+                for (int i = start; i < end; i++) Push(ref solid, ref solidCount, items[i]);
+            start = end;
         }
-        solid.AsSpan(0, SolidCount).Sort(DrawItem.NearFirst);
-        clear.AsSpan(0, ClearCount).Sort(DrawItem.FarFirst);
     }
 
-    private void Unbatch(InstanceBatch batch)
+    private static void Push(ref DrawItem[] array, ref int count, in DrawItem item)
     {
-        for (int i = 0; i < batch.Count; i++) Push(ref solid, SolidCount++, batch.Items[i]);
-    }
-
-    private InstanceBatch Batch(Mesh mesh, Material material)
-    {
-        if (byKey.TryGetValue((mesh, material), out var batch)) return batch;
-        if (used == pool.Count) pool.Add(new InstanceBatch());
-        batch = pool[used++];
-        batch.Mesh = mesh;
-        batch.Material = material;
-        batch.Count = 0;
-        byKey.Add((mesh, material), batch);
-        return batch;
-    }
-
-    private static void Push(ref DrawItem[] array, int at, in DrawItem item)
-    {
-        if (at == array.Length) Array.Resize(ref array, array.Length * 2);
-        array[at] = item;
-    }
-
-    private void Reset()
-    {
-        byKey.Clear();
-        used = 0;
-        SolidCount = 0;
-        ClearCount = 0;
-        Lines.Clear();
-        Instanced.Clear();
+        if (count == array.Length) Array.Resize(ref array, array.Length * 2);
+        array[count++] = item;
     }
 }

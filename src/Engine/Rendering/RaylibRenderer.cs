@@ -33,6 +33,7 @@ public sealed class RaylibRenderer : IDisposable
         world.DrawCalls = 0;
         Raylib.BeginDrawing();
         var system = runtime.GetSystem<RenderSystem>();
+        if (system != null) cache.Prepare(system.SceneGeneration, system.Renderers);
         if (system != null) DrawCameras(system);
         else Raylib.ClearBackground(ClearColor);
         var uiSystem = runtime.GetSystem<UiSystem>();

@@ -62,6 +62,17 @@ public sealed class GalleryStreetTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_frame_of_the_toured_street_allocates_nothing()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene(GalleryScene.SceneName);
+        game.Advance(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Advance(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_tour_loops_and_turns_its_corners()
     {
         float length = 0f;
