@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tovrin.Engine;
+using Tovrin.Engine.Hosting;
 using Tovrin.Game.Content.Gallery;
 using EngineMaterial = Tovrin.Engine.Rendering.Material;
 
@@ -40,7 +41,7 @@ internal static partial class BaselineBenchmark
     /// <summary>Opens a window like the game's and draws the street along the tour; returns the frame times after the warm-up.</summary>
     private static List<double> DrawRaw(RawStreet street, double seconds)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowedHost.WindowFlags(1));
         Raylib.InitWindow(1280, 720, "Tovrin City baseline");
         Raylib.SetTargetFPS(0);
         var frames = new List<double>(20000);
