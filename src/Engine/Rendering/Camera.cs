@@ -32,6 +32,9 @@ public sealed partial class Camera : Behaviour
 
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>Whether the scene's distance fog shows in this camera's picture (a map seen from high above turns it off).</summary>
+    public bool fog { get; set; } = true;
+
     /// <summary>Bit per layer: objects on layers whose bit is clear are not drawn by this camera.</summary>
     public int cullingMask { get; set; } = -1;
 

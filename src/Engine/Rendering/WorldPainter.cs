@@ -33,7 +33,7 @@ internal sealed class WorldPainter : IDisposable
         var eye = camera.transform.position;
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
-        foreach (var shader in shaders) shader.SetScene(eye);
+        foreach (var shader in shaders) shader.SetScene(eye, camera.fog);
         queue.Fill(camera.Seen, eye, Fallback);
 
         foreach (var item in queue.Solid) DrawSingle(item);

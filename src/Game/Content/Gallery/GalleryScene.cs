@@ -21,6 +21,7 @@ public sealed class GalleryScene : SceneBuilder
         var plan = prepared as StreetPlan ?? StreetPlan.Make(StreetPlan.DefaultSeed);
         GalleryStreet.Build(plan);
         yield return 0.8f;
+        GalleryEffects.Build();
         StreetTour.Build();
         yield return 1f;
     }
