@@ -13,7 +13,7 @@ internal sealed class WorldPainter : IDisposable
 
     private readonly GpuCache cache;
     private readonly LitShader[] shaders = new LitShader[4];
-    private readonly OpaqueQueue queue = new();
+    private readonly DrawQueue queue = new();
 
     /// <summary>Model matrices of one instanced run in raylib's layout; grows with the largest run, reused after.</summary>
     private Matrix4x4[] transforms = new Matrix4x4[64];

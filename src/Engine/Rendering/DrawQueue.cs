@@ -8,7 +8,7 @@ namespace Tovrin.Engine.Rendering;
 /// (farthest first) and lines. Reused camera after camera; once its arrays have grown to the
 /// busiest view, nothing is allocated.
 /// </summary>
-internal sealed class OpaqueQueue
+internal sealed class DrawQueue
 {
     /// <summary>Fewer copies than this are cheaper drawn one by one.</summary>
     public const int MinInstances = 8;
