@@ -7,6 +7,7 @@ namespace Tovrin.Game.Content.Gallery;
 /// <summary>
 /// Builds the gallery's street from its plan under one root object, merges it into a few meshes
 /// per material and chunk, and sets the afternoon light and the haze that hides the far clip.
+/// The pieces are made in slices, so a loading screen keeps drawing while the street goes up.
 /// </summary>
 public static class GalleryStreet
 {
@@ -15,12 +16,17 @@ public static class GalleryStreet
 
     public static readonly Vector4 Sky = new(0.62f, 0.78f, 0.95f, 1f);
 
-    public static Transform Build(StreetPlan plan)
+    private const int PiecesPerSlice = 1000;
+
+    /// <summary>Builds the street under a root object "Street"; yields the share done after each slice.</summary>
+    public static IEnumerable<float> Build(StreetPlan plan)
     {
         Light();
         var root = new GameObject("Street").transform;
-        foreach (var piece in plan.Pieces)
+        for (int i = 0; i < plan.Pieces.Count; i++)
         {
+            if (i > 0 && i % PiecesPerSlice == 0) yield return 0.8f * i / plan.Pieces.Count;
+            var piece = plan.Pieces[i];
             var go = new GameObject(piece.Name);
             go.transform.SetParent(root, worldPositionStays: false);
             go.transform.localPosition = piece.Position;
@@ -29,8 +35,9 @@ public static class GalleryStreet
             renderer.mesh = piece.Mesh;
             renderer.material = piece.Material;
         }
+        yield return 0.8f;
         StaticGeometry.Merge(root, ChunkSize);
-        return root;
+        yield return 1f;
     }
 
     private static void Light()
