@@ -9,8 +9,13 @@ namespace Tovrin.Engine.Paths;
 /// </summary>
 public sealed class SmoothPath
 {
-    /// <summary>Samples per span for the length table; plenty for camera flights and walks.</summary>
-    private const int SamplesPerSpan = 16;
+    /// <summary>
+    /// Metres between samples of the length table at most. Within a sample the motion is taken as
+    /// even, so the spacing sets how even it is: about half a percent at this spacing.
+    /// </summary>
+    private const float SampleSpacing = 0.2f;
+
+    private readonly int samplesPerSpan;
 
     private readonly Vector3[] points;
     private readonly float[] lengths;
@@ -26,11 +31,12 @@ public sealed class SmoothPath
         if (closed && kept.Count > 2 && Vector3.DistanceSquared(kept[0], kept[^1]) <= 1e-8f) kept.RemoveAt(kept.Count - 1);
         points = kept.ToArray();
         this.closed = closed && points.Length > 2;
-        lengths = new float[SpanCount * SamplesPerSpan + 1];
+        samplesPerSpan = SamplesFor(points, this.closed);
+        lengths = new float[SpanCount * samplesPerSpan + 1];
         var previous = points.Length > 0 ? points[0] : Vector3.Zero;
         for (int i = 1; i < lengths.Length; i++)
         {
-            var p = Evaluate((float)i / SamplesPerSpan);
+            var p = Evaluate((float)i / samplesPerSpan);
             lengths[i] = lengths[i - 1] + Vector3.Distance(previous, p);
             previous = p;
         }
@@ -65,7 +71,16 @@ public sealed class SmoothPath
         }
         float span = lengths[high] - lengths[low];
         float within = span > 0f ? (distance - lengths[low]) / span : 0f;
-        return Evaluate((low + within) / SamplesPerSpan);
+        return Evaluate((low + within) / samplesPerSpan);
+    }
+
+    /// <summary>One count for every span keeps the table's index arithmetic simple; the longest span sets it.</summary>
+    private static int SamplesFor(Vector3[] points, bool closed)
+    {
+        float longest = 0f;
+        for (int i = 1; i < points.Length; i++) longest = MathF.Max(longest, Vector3.Distance(points[i - 1], points[i]));
+        if (closed) longest = MathF.Max(longest, Vector3.Distance(points[^1], points[0]));
+        return Math.Clamp((int)MathF.Ceiling(longest / SampleSpacing), 16, 1024);
     }
 
     /// <summary>The curve at parameter <paramref name="u"/>: the integer part picks the span, the rest runs through it.</summary>
