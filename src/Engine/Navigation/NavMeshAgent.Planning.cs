@@ -6,6 +6,8 @@ public sealed partial class NavMeshAgent
 {
     private readonly List<int> route = new();
     private readonly List<Vector3> corners = new();
+    // Metres from each corner to the end of the path, so the distance left costs one step a frame.
+    private readonly List<float> beyond = new();
     private int nextCorner;
 
     /// <summary>The points the agent walks through in turn, its destination's point on the graph last.</summary>
@@ -38,6 +40,9 @@ public sealed partial class NavMeshAgent
         for (int i = first; i < route.Count; i++) corners.Add(graph.Position(route[i]));
         if (route.Count > 1)
             corners[^1] = ClosestOnSegment(target, graph.Position(route[^2]), graph.Position(route[^1]));
+        beyond.Clear();
+        for (int i = 0; i < corners.Count; i++) beyond.Add(0f);
+        for (int i = corners.Count - 2; i >= 0; i--) beyond[i] = beyond[i + 1] + Vector3.Distance(corners[i], corners[i + 1]);
         hasPath = true;
         remainingDistance = DistanceLeft(here);
     }
@@ -51,17 +56,8 @@ public sealed partial class NavMeshAgent
     }
 
     /// <summary>Metres from <paramref name="here"/> through the corners still ahead.</summary>
-    private float DistanceLeft(Vector3 here)
-    {
-        float total = 0f;
-        var previous = here;
-        for (int i = nextCorner; i < corners.Count; i++)
-        {
-            total += Vector3.Distance(previous, corners[i]);
-            previous = corners[i];
-        }
-        return total;
-    }
+    private float DistanceLeft(Vector3 here) =>
+        nextCorner < corners.Count ? Vector3.Distance(here, corners[nextCorner]) + beyond[nextCorner] : 0f;
 
     private static bool ProjectsOnto(Vector3 point, Vector3 a, Vector3 b)
     {
