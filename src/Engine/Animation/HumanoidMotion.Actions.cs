@@ -9,7 +9,7 @@ internal static partial class HumanoidMotion
         float hold = 2f * Wave(t, 0.6f) * release;
         Turn(pose, HumanoidBone.Spine, Lerp(2f * wind, -10f, release), Lerp(-25f * wind, 18f, release));
         Turn(pose, HumanoidBone.Head, 0f, Lerp(20f * wind, -12f, release));
-        Arm(pose, right: true, Lerp(-40f * wind, 98f + hold, release), Lerp(50f * wind, 4f, release), Lerp(95f * wind, 4f, release));
+        Arm(pose, right: true, Lerp(-55f * wind, 98f + hold, release), Lerp(45f * wind, 4f, release), Lerp(100f * wind, 4f, release));
         Arm(pose, right: false, Lerp(35f * wind, -25f, release), Lerp(10f * wind, 18f, release), 20f);
         Leg(pose, right: false, Lerp(0f, 22f, release), Lerp(0f, 16f, release));
         Leg(pose, right: true, Lerp(0f, -16f, release), 8f);

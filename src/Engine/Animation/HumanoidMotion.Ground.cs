@@ -24,13 +24,13 @@ internal static partial class HumanoidMotion
     /// <summary>One stride per cycle of <paramref name="phase"/> (radians); the swing grows with <paramref name="speed"/>.</summary>
     public static void Walk(Pose pose, float phase, float speed)
     {
-        float swing = 28f * Math.Clamp(speed / 2f, 0.4f, 1.25f);
+        float swing = 25f * Math.Clamp(speed / 2f, 0.4f, 1.25f);
         float s = MathF.Sin(phase), c = MathF.Cos(phase);
         Lift(pose, 0.022f * MathF.Cos(2f * phase) - 0.012f);
         Turn(pose, HumanoidBone.Hips, 0f, -5f * s);
         Turn(pose, HumanoidBone.Spine, -3f, 9f * s);
         Turn(pose, HumanoidBone.Head, 2f, -4f * s);
-        float bend = swing / 28f;
+        float bend = swing / 25f;
         Leg(pose, right: false, swing * s, bend * (6f + 45f * MathF.Max(0f, c)), 10f * MathF.Max(0f, s) - 8f * MathF.Max(0f, -s));
         Leg(pose, right: true, -swing * s, bend * (6f + 45f * MathF.Max(0f, -c)), 10f * MathF.Max(0f, -s) - 8f * MathF.Max(0f, s));
         Arm(pose, right: false, -0.8f * swing * s, 6f, 18f);
