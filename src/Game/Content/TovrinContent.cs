@@ -22,5 +22,6 @@ public sealed class TovrinContent : IGameContent
     {
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
+        registry.AddScene(new Gallery.RigYardScene());
     }
 }
