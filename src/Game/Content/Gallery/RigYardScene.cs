@@ -74,7 +74,7 @@ public sealed class RigYardScene : SceneBuilder
             var label = tag.gameObject.AddComponent<RigLabel>();
             label.target = figure;
             label.canvas = canvas;
-            label.offset = new Vector3(0f, -figure.localPosition.Y, 0.75f);
+            label.offset = new Vector3(0f, -figure.localPosition.Y - 0.12f, 0f);
         }
         var hint = UiKit.Element(canvas.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(420, 56)).WithImage(Palette.PanelDark with { W = 0.85f }, 1f);
         UiKit.Element(hint.transform, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 56))
