@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["empty_frame"] = EmptyFrameBenchmark.Run,
     ["frame"] = FrameBenchmark.Run,
     ["motion"] = MotionBenchmark.Run,
+    ["rigs"] = RigBenchmark.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))

@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.Audio;
+using Tovrin.Game.Content.Gallery;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Content.Ui;
 
@@ -22,6 +23,8 @@ public sealed class TovrinContent : IGameContent
     {
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
-        registry.AddScene(new Gallery.TweenYardScene());
+        registry.AddScene(new TweenYardScene());
+        registry.AddScene(new GalleryScene());
+        registry.AddScene(new RigYardScene());
     }
 }
