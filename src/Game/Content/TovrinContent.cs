@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.Audio;
+using Tovrin.Game.Content.Languages;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Content.Ui;
 
@@ -20,6 +21,7 @@ public sealed class TovrinContent : IGameContent
 
     public void Register(ContentRegistry registry)
     {
+        LanguageTables.Load();
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
     }
