@@ -26,5 +26,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
         registry.AddScene(new WidgetYardScene());
+        registry.AddScene(new GalleryScene());
     }
 }
