@@ -26,7 +26,7 @@ public sealed partial class LanguageTablesTests
 
     private static readonly string[] Groups =
         ["menu", "modes", "levels", "settings", "language", "privacy", "loading", "heroes", "shop", "guns",
-         "hud", "pause", "result", "tutorial", "popup", "toast"];
+         "hud", "pause", "result", "tutorial", "popup", "toast", "gallery"];
 
     private static readonly LanguageTable English = LanguageTable.Read("en");
 
