@@ -63,8 +63,9 @@ public sealed partial class PhysicsSystem
                     SendTrigger(e.B, e.A, entered: false);
                     break;
                 case PhysicsEventKind.CollisionEnter:
-                    SendCollision(e.A, new Collision(e.B, e.VelocityB - e.VelocityA, e.Point, -e.Normal));
-                    SendCollision(e.B, new Collision(e.A, e.VelocityA - e.VelocityB, e.Point, e.Normal));
+                    // The collision records are made only for objects that listen: most contacts have no listener.
+                    if (Listens(e.A)) SendCollision(e.A, new Collision(e.B, e.VelocityB - e.VelocityA, e.Point, -e.Normal));
+                    if (Listens(e.B)) SendCollision(e.B, new Collision(e.A, e.VelocityA - e.VelocityB, e.Point, e.Normal));
                     break;
             }
         }
@@ -80,6 +81,20 @@ public sealed partial class PhysicsSystem
         Send(go, kind, other, null);
         var owner = receiver.attachedRigidbody;
         if (owner != null && owner.gameObject != go) Send(owner.gameObject, kind, other, null);
+    }
+
+    private static bool Listens(Collider receiver)
+    {
+        var owner = receiver.attachedRigidbody;
+        return HasListener(receiver.gameObject) || (owner != null && HasListener(owner.gameObject));
+    }
+
+    private static bool HasListener(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if ((components[i].Callbacks & CallbackMask.CollisionEnter) != 0) return true;
+        return false;
     }
 
     private static void SendCollision(Collider receiver, Collision collision)
