@@ -7,6 +7,8 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["frame"] = FrameBenchmark.Run,
     ["motion"] = MotionBenchmark.Run,
     ["rigs"] = RigBenchmark.Run,
+    ["physics"] = PhysicsBenchmark.Run,
+    ["raycast"] = RaycastBenchmark.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
