@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tovrin.Kits.Vehicle;
+
+namespace Tovrin.Kits.Tests.Vehicle;
+
+public sealed class AIDriverTests
+{
+    [Fact]
+    public void A_car_follows_its_lane_stops_behind_a_stopped_car_and_moves_on_when_it_goes()
+    {
+        using var yard = new VehicleYard();
+        var lane = yard.Lane(Vector3.Zero, -Vector3.UnitZ, 30);
+        var lead = yard.Traffic("Lead", lane[5], cruiseSpeed: 0f);
+        var follower = yard.Traffic("Follower", lane[0]);
+
+        yard.Seconds(1.5f);
+        Assert.True(follower.speed > 3f, $"speed {follower.speed}");
+        Assert.InRange(follower.transform.position.X, -0.01f, 0.01f);
+        Assert.True(Vector3.Dot(follower.transform.forward, -Vector3.UnitZ) > 0.99f);
+
+        yard.Seconds(10f);
+        float gap = Vector3.Distance(follower.transform.position, lead.transform.position);
+        Assert.InRange(gap, follower.followDistance * 0.6f, follower.followDistance + 1f);
+        Assert.True(follower.speed < 0.05f, $"speed {follower.speed}");
+
+        lead.cruiseSpeed = 10f;
+        yard.Seconds(8f);
+        Assert.True(follower.transform.position.Z < -80f, $"follower at {follower.transform.position}");
+        Assert.True(Vector3.Distance(follower.transform.position, lead.transform.position) >= follower.followDistance * 0.6f);
+    }
+
+    [Theory]
+    [InlineData(true, -10f, true)]    // a car from the crossing lane is inside: wait at the entry
+    [InlineData(false, -17.5f, false)] // a car from the same entry is inside: just follow it
+    public void A_car_waits_at_a_junction_only_for_a_car_from_another_entry(bool fromCrossLane, float stopX, bool waits)
+    {
+        using var yard = new VehicleYard();
+        var (eastbound, southbound) = Crossing(yard);
+        var blocker = yard.Traffic("Blocker", fromCrossLane ? southbound[6] : eastbound[5], cruiseSpeed: 0f);
+        var car = yard.Traffic("Car", eastbound[0]);
+
+        yard.Seconds(12f);
+        Assert.InRange(car.transform.position.X, stopX - 1.5f, stopX + 0.01f);
+        Assert.True(car.speed < 0.05f, $"speed {car.speed}");
+        Assert.Equal(waits, car.isWaitingAtJunction);
+
+        blocker.cruiseSpeed = 10f;
+        yard.Until(() => car.transform.position.X > 20f, 10f, "the car crosses once the junction is clear");
+    }
+
+    [Fact]
+    public void A_car_that_has_waited_its_longest_at_a_junction_goes_in_anyway()
+    {
+        using var yard = new VehicleYard();
+        var (eastbound, southbound) = Crossing(yard);
+        yard.Traffic("Blocker", southbound[6], cruiseSpeed: 0f);
+        var car = yard.Traffic("Car", eastbound[0]);
+        car.maxJunctionWait = 3f;
+
+        yard.Until(() => car.isWaitingAtJunction && car.speed < 0.05f, 12f, "the car waits");
+        yard.Seconds(2.5f);
+        Assert.True(car.isWaitingAtJunction);
+        yard.Until(() => car.transform.position.X > 20f, 8f, "the car gives up waiting");
+    }
+
+    /// <summary>
+    /// Two lanes crossing at the origin: eastbound along +X from x = −60 (entry at x = −10) and
+    /// southbound along +Z from z = −70 (entry at z = −10); the four points within 4 m of the
+    /// centre form the junction.
+    /// </summary>
+    private static (List<LaneWaypoint> Eastbound, List<LaneWaypoint> Southbound) Crossing(VehicleYard yard)
+    {
+        var east = yard.Lanes.AddPath(Points(new Vector3(-60, 0, 0), Vector3.UnitX), loop: false);
+        var south = yard.Lanes.AddPath(Points(new Vector3(0, 0, -70), Vector3.UnitZ), loop: false);
+        var inside = new List<LaneWaypoint>();
+        foreach (var p in east.Concat(south))
+            if (p.position.Length() < 5f) inside.Add(p);
+        yard.Lanes.AddJunction(inside);
+        return (east, south);
+    }
+
+    private static List<Vector3> Points(Vector3 start, Vector3 direction)
+    {
+        // Every 10 m up to the entry at −10, the junction points at −4 and +4, then on every 10 m.
+        var list = new List<Vector3>();
+        for (float d = start.Length(); d >= 10f; d -= 10f) list.Add(direction * -d);
+        list.Add(direction * -4f);
+        list.Add(direction * 4f);
+        for (float d = 10f; d <= 80f; d += 10f) list.Add(direction * d);
+        return list;
+    }
+}
