@@ -24,5 +24,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
         registry.AddScene(new GalleryScene());
+        registry.AddScene(new KitYard.TrafficYardScene());
     }
 }
