@@ -19,7 +19,7 @@ public sealed partial class CarController : Behaviour
     public float acceleration = 8f;
     public float braking = 14f;
     /// <summary>Slowing in m/s² while the driver is off the pedals.</summary>
-    public float rollingResistance = 1.2f;
+    public float rollingResistance = 2f;
     /// <summary>Slowing in m/s² of a car nobody drives.</summary>
     public float parkedBraking = 5f;
     public float maxSteerAngle = 30f;
@@ -35,8 +35,13 @@ public sealed partial class CarController : Behaviour
     public Vector3 leftDoor = new(-1.3f, 0f, -0.2f);
     public Vector3 rightDoor = new(1.3f, 0f, -0.2f);
 
+    /// <summary>The most speed a step of contact with the ground may take and still count as the balls' sliding rather than a knock.</summary>
+    private const float MaxGroundLossPerStep = 0.25f;
+
     private Rigidbody? body;
     private float steering;
+    private float setAlong;
+    private bool setLastStep;
 
     /// <summary>Who drives the car now (set by the entry handling), or null.</summary>
     public object? driver { get; internal set; }
@@ -60,7 +65,11 @@ public sealed partial class CarController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (body == null || body.isKinematic) return;
+        if (body == null || body.isKinematic)
+        {
+            setLastStep = false;
+            return;
+        }
         float dt = Time.deltaTime;
         var up = transform.up;
         var forward = transform.forward;
@@ -74,18 +83,36 @@ public sealed partial class CarController : Behaviour
         isGrounded = up.Y > 0.5f && Physics.Raycast(transform.position + up * 0.4f, -up, 0.9f);
         float steerLock = Mathx.Lerp(maxSteerAngle, highSpeedSteerAngle, MathF.Abs(along) / topSpeed);
         steerAngle = steering * steerLock;
-        if (!isGrounded) return;
+        if (!isGrounded)
+        {
+            setLastStep = false;
+            return;
+        }
 
-        along = Drive(along, wish.throttle, dt);
+        along = Drive(UndoGroundDrag(along), wish.throttle, dt);
         float sideways = Vector3.Dot(velocity, right) * MathF.Exp(-grip * dt);
         float vertical = Vector3.Dot(velocity, up);
         body.velocity = forward * along + right * sideways + up * vertical;
         forwardSpeed = along;
+        setAlong = along;
+        setLastStep = true;
 
         // A bicycle model: the yaw rate that rolling at this speed with this lock gives; right is a negative turn about up.
         float yawRate = -along * MathF.Tan(steerAngle * Mathx.Deg2Rad) / wheelBase;
         var spin = body.angularVelocity;
         body.angularVelocity = spin + up * (yawRate - Vector3.Dot(spin, up));
+    }
+
+    /// <summary>
+    /// The car stands on balls that slide on the ground, and the ground's friction on them is not
+    /// how a car rolls: what a step took from the speed set before it is given back, unless so much
+    /// went that the car hit something.
+    /// </summary>
+    private float UndoGroundDrag(float along)
+    {
+        if (!setLastStep) return along;
+        float loss = setAlong >= 0f ? setAlong - along : along - setAlong;
+        return loss > 0f && loss <= MaxGroundLossPerStep ? setAlong : along;
     }
 
     /// <summary>The new speed along the nose after a step of throttle, brake, reverse or rolling.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Engine.Physics;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Kits.Tests.Vehicle;
@@ -27,6 +28,58 @@ public sealed class AIDriverTests
         yard.Seconds(8f);
         Assert.True(follower.transform.position.Z < -80f, $"follower at {follower.transform.position}");
         Assert.True(Vector3.Distance(follower.transform.position, lead.transform.position) >= follower.followDistance * 0.6f);
+    }
+
+    [Fact]
+    public void A_car_stops_for_a_parked_car_in_its_lane_and_pushes_on_once_its_patience_is_spent()
+    {
+        using var yard = new VehicleYard();
+        var lane = yard.Lane(Vector3.Zero, -Vector3.UnitZ, 30);
+        var parked = yard.Car("Parked", new Vector3(0f, 0f, -60f));
+        var driver = yard.Traffic("Car", lane[0]);
+        driver.obstaclePatience = 3f;
+
+        yard.Until(() => driver.speed < 0.05f && driver.transform.position.Z < -40f, 12f, "the car stops behind the parked one");
+        float gap = Vector3.Distance(driver.transform.position, parked.transform.position);
+        Assert.InRange(gap, CarFactory.Length + 0.5f, CarFactory.Length + 3f);
+        yard.Seconds(2f);
+        Assert.True(driver.speed < 0.05f);
+
+        yard.Until(() => driver.transform.position.Z < -58f, 6f, "the car pushes on");
+    }
+
+    [Theory]
+    [InlineData(0f, AIDriverState.Driving)]   // switched off and on: rolls to a stop, then drives on
+    [InlineData(3f, AIDriverState.Driving)]   // knocked a few metres aside: rejoins its lane
+    [InlineData(25f, AIDriverState.Stranded)] // thrown far from every lane: stays where it lands
+    public void A_switched_off_driver_leaves_the_car_to_physics_and_switched_on_again_drives_on_from_where_it_came_to_rest(float shove, AIDriverState after)
+    {
+        using var yard = new VehicleYard();
+        var lane = yard.Lane(Vector3.Zero, -Vector3.UnitZ, 30);
+        var driver = yard.Traffic("Car", lane[0]);
+        var body = driver.GetComponent<Rigidbody>()!;
+        yard.Seconds(3f);
+        Assert.True(body.isKinematic);
+
+        driver.enabled = false;
+        Assert.False(body.isKinematic);
+        Assert.Equal(AIDriverState.Off, driver.state);
+        if (shove > 0f) body.velocity += new Vector3(shove, shove * 0.3f, 0f);
+        yard.Seconds(1f);
+        driver.enabled = true;
+        yard.Until(() => body.velocity.Length() < 0.1f, 6f, "the car comes to rest under physics");
+        var rest = driver.transform.position;
+        Assert.Equal(AIDriverState.Settling, driver.state);
+
+        yard.Seconds(3f);
+        Assert.Equal(after, driver.state);
+        float onward = Vector3.Dot(driver.transform.position - rest, -Vector3.UnitZ);
+        if (after == AIDriverState.Driving)
+        {
+            Assert.True(body.isKinematic);
+            Assert.True(onward > 5f, $"moved {onward} m on");
+        }
+        else Assert.InRange(onward, -0.5f, 0.5f);
     }
 
     [Theory]
