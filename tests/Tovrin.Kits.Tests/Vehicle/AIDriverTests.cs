@@ -48,6 +48,28 @@ public sealed class AIDriverTests
         yard.Until(() => driver.transform.position.Z < -58f, 6f, "the car pushes on");
     }
 
+    [Fact]
+    public void A_traffic_car_whose_driver_is_switched_off_takes_a_throw_in_the_same_frame()
+    {
+        using var yard = new VehicleYard();
+        var lane = yard.Lane(Vector3.Zero, -Vector3.UnitZ, 30);
+        var driver = yard.Traffic("Car", lane[0]);
+        var body = driver.GetComponent<Rigidbody>()!;
+        yard.Seconds(2f);
+        var start = driver.transform.position;
+        var hero = start + new Vector3(30f, 0f, 0f);
+
+        // What a pull does: stop the driver, blow the car up at the hit point, throw it at the hero.
+        driver.enabled = false;
+        body.AddExplosionForce(20000f, start + new Vector3(-1f, 0.5f, 0f), 100f, 10f, ForceMode.Impulse);
+        body.AddForce((hero - start) * 500f, ForceMode.Impulse);
+        yard.Seconds(0.5f);
+
+        var moved = driver.transform.position - start;
+        Assert.True(moved.X > 3f, $"moved {moved}");
+        Assert.True(moved.Y > 0.5f, $"moved {moved}");
+    }
+
     [Theory]
     [InlineData(0f, AIDriverState.Driving)]   // switched off and on: rolls to a stop, then drives on
     [InlineData(3f, AIDriverState.Driving)]   // knocked a few metres aside: rejoins its lane
