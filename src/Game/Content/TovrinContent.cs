@@ -25,5 +25,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new MainMenuScene());
         registry.AddScene(new GalleryScene());
         registry.AddScene(new KitYard.TrafficYardScene());
+        registry.AddScene(new Gallery.TweenYardScene());
     }
 }
