@@ -50,10 +50,10 @@ public static class CarFactory
         return car;
     }
 
-    private static MeshRenderer Part(GameObject car, string name, Mesh mesh, Material material, Vector3 position)
+    private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var part = new GameObject(name);
-        part.transform.SetParent(car.transform, false);
+        part.transform.SetParent(parent.transform, false);
         part.transform.localPosition = position;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
