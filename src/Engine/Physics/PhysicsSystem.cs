@@ -76,7 +76,7 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
     /// </summary>
     public void FixedStep(float dt)
     {
-        if (!(dt > 0f)) return;
+        if (!(dt > 0f) || world.IsDisposed) return;
         StepSeconds = dt;
         Flush();
         BeforeStep(dt);
@@ -109,8 +109,4 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         ClearEvents();
         world.Dispose();
     }
-
-    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    internal static Vector3 Finite(Vector3 v) => IsFinite(v) ? v : Vector3.Zero;
 }
