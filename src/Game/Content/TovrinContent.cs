@@ -1,6 +1,7 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.Audio;
 using Tovrin.Game.Content.Gallery;
+using Tovrin.Game.Content.KitYard;
 using Tovrin.Game.Content.Languages;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Content.Ui;
@@ -29,5 +30,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
         registry.AddScene(new RigYardScene());
+        registry.AddScene(new TrafficYardScene());
     }
 }
