@@ -12,5 +12,6 @@ public static class StandardSystems
     {
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new AudioSystem(audio));
+        runtime.AddSystem(new Physics.PhysicsSystem());
     }
 }

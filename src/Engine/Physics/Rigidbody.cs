@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace Tovrin.Engine.Physics;
+
+/// <summary>
+/// Puts its object (and the colliders on it and under it) under the physics. A dynamic body is
+/// moved by the simulation and writes its pose to the transform after each step; a kinematic body
+/// follows its transform, pushing dynamic bodies out of its way. Mass is in kilograms.
+/// </summary>
+public sealed partial class Rigidbody : Component
+{
+    private bool kinematic;
+    private bool gravity = true;
+    private float bodyMass = 1f;
+    private bool noRotation;
+    private float linearDrag;
+    private float spinDrag = 0.05f;
+    private float surfaceFriction = PhysicsSystem.DefaultFriction;
+    private float bounce;
+    private Vector3 storedVelocity;
+    private Vector3 storedAngularVelocity;
+
+    /// <summary>Follows its transform instead of being moved by forces and contacts.</summary>
+    public bool isKinematic
+    {
+        get => kinematic;
+        set { if (kinematic != value) { kinematic = value; Changed(); } }
+    }
+
+    public bool useGravity
+    {
+        get => gravity;
+        set { if (gravity != value) { gravity = value; Changed(); } }
+    }
+
+    /// <summary>Kilograms; values below a gram are raised to a gram.</summary>
+    public float mass
+    {
+        get => bodyMass;
+        set
+        {
+            float m = float.IsFinite(value) ? Math.Max(value, 0.001f) : 1f;
+            if (bodyMass != m) { bodyMass = m; Changed(); }
+        }
+    }
+
+    /// <summary>Keeps the body upright: contacts and forces do not turn it.</summary>
+    public bool freezeRotation
+    {
+        get => noRotation;
+        set { if (noRotation != value) { noRotation = value; Changed(); } }
+    }
+
+    /// <summary>Air resistance: the share of its speed the body loses per second (0 none).</summary>
+    public float drag
+    {
+        get => linearDrag;
+        set { float d = float.IsFinite(value) ? Math.Max(value, 0f) : 0f; if (linearDrag != d) { linearDrag = d; Changed(); } }
+    }
+
+    /// <summary>The same for spin.</summary>
+    public float angularDrag
+    {
+        get => spinDrag;
+        set { float d = float.IsFinite(value) ? Math.Max(value, 0f) : 0f; if (spinDrag != d) { spinDrag = d; Changed(); } }
+    }
+
+    /// <summary>Surface friction of the body's colliders (0 ice, 1 rubber on tarmac).</summary>
+    public float friction
+    {
+        get => surfaceFriction;
+        set { float f = float.IsFinite(value) ? Math.Clamp(value, 0f, 2f) : PhysicsSystem.DefaultFriction; if (surfaceFriction != f) { surfaceFriction = f; Changed(); } }
+    }
+
+    /// <summary>Restitution of the body's colliders (0 no bounce, 1 full bounce).</summary>
+    public float bounciness
+    {
+        get => bounce;
+        set { float b = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; if (bounce != b) { bounce = b; Changed(); } }
+    }
+
+    /// <summary>Metres per second, in world space.</summary>
+    public Vector3 velocity
+    {
+        get => Body?.Velocity ?? storedVelocity;
+        set
+        {
+            storedVelocity = PhysicsSystem.Finite(value);
+            Body?.SetVelocity(storedVelocity);
+        }
+    }
+
+    /// <summary>Radians per second about the world axes.</summary>
+    public Vector3 angularVelocity
+    {
+        get => Body?.AngularVelocity ?? storedAngularVelocity;
+        set
+        {
+            storedAngularVelocity = PhysicsSystem.Finite(value);
+            Body?.SetAngularVelocity(storedAngularVelocity);
+        }
+    }
+
+    /// <summary>Where the body is now (its object's position).</summary>
+    public Vector3 position => transform.position;
+
+    public Quaternion rotation => transform.rotation;
+
+    /// <summary>Whether the body rests and is skipped by the simulation until something touches it.</summary>
+    public bool IsSleeping() => Body?.IsSleeping ?? false;
+
+    public void WakeUp() => Body?.WakeUp();
+
+    /// <summary>The Jitter body while the rigid body is in the world.</summary>
+    internal PhysicsBody? Body { get; set; }
+
+    internal Vector3 StoredVelocity => storedVelocity;
+
+    internal Vector3 StoredAngularVelocity => storedAngularVelocity;
+
+    protected internal override void OnEnable() => PhysicsSystem.Current?.RigidbodyChanged(this, wanted: true);
+
+    protected internal override void OnDisable()
+    {
+        if (Body != null)
+        {
+            storedVelocity = Body.Velocity;
+            storedAngularVelocity = Body.AngularVelocity;
+        }
+        PhysicsSystem.Current?.RigidbodyChanged(this, wanted: false);
+    }
+
+    private void Changed() => Body?.SettingsChanged();
+}
