@@ -1,3 +1,4 @@
+using Tovrin.Engine.Rendering;
 using Tovrin.Engine.UI;
 
 namespace Tovrin.Engine.Hosting;
@@ -13,5 +14,6 @@ public static class StandardSystems
         runtime.AddSystem(new UiSystem());
         runtime.AddSystem(new AudioSystem(audio));
         runtime.AddSystem(new Physics.PhysicsSystem());
+        runtime.AddSystem(new RenderSystem());
     }
 }

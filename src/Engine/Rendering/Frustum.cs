@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>The six planes of a camera's view volume, each with its normal pointing inside.</summary>
+internal readonly struct Frustum
+{
+    private readonly Plane left, right, bottom, top, near, far;
+
+    /// <summary>Planes of a view-projection matrix in System.Numerics' row-vector form, depth 0 to 1.</summary>
+    public Frustum(in Matrix4x4 m)
+    {
+        left = Normalized(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41);
+        right = Normalized(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41);
+        bottom = Normalized(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42);
+        top = Normalized(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42);
+        near = Normalized(m.M13, m.M23, m.M33, m.M43);
+        far = Normalized(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43);
+    }
+
+    /// <summary>False only when the box lies wholly outside one plane (a few boxes near corners pass though outside).</summary>
+    public bool Intersects(in Bounds box) =>
+        Inside(left, box) && Inside(right, box) && Inside(bottom, box) && Inside(top, box) && Inside(near, box) && Inside(far, box);
+
+    private static bool Inside(in Plane plane, in Bounds box)
+    {
+        var n = plane.Normal;
+        float reach = MathF.Abs(n.X) * box.extents.X + MathF.Abs(n.Y) * box.extents.Y + MathF.Abs(n.Z) * box.extents.Z;
+        return Vector3.Dot(n, box.center) + plane.D + reach >= 0f;
+    }
+
+    private static Plane Normalized(float a, float b, float c, float d)
+    {
+        float length = MathF.Sqrt(a * a + b * b + c * c);
+        return length < 1e-20f ? new Plane(0, 0, 0, 1) : new Plane(a / length, b / length, c / length, d / length);
+    }
+}

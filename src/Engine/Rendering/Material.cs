@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// How a surface looks: a colour (alpha below one draws it see-through, after the solid world), an
+/// optional texture, an emission added regardless of light (masked by <see cref="emissionMap"/> when
+/// set) and an unlit switch for things that ignore the sun and the fog's shading, such as glows.
+/// </summary>
+public sealed class Material
+{
+    public Material() : this(Vector4.One)
+    {
+    }
+
+    public Material(Vector4 color) => this.color = color;
+
+    public string name { get; set; } = "Material";
+
+    /// <summary>Red, green, blue, alpha, each 0 to 1.</summary>
+    public Vector4 color { get; set; }
+
+    public Texture2D? mainTexture { get; set; }
+
+    /// <summary>Light the surface gives off by itself (rgb; alpha is ignored).</summary>
+    public Vector4 emission { get; set; }
+
+    /// <summary>Where the emission shows: its colour multiplies the emission (lit windows on a dark wall).</summary>
+    public Texture2D? emissionMap { get; set; }
+
+    /// <summary>Drawn in its own colour: no sun, no shade (fog still applies).</summary>
+    public bool unlit { get; set; }
+
+    internal bool IsTransparent => color.W < 0.999f;
+
+    public override string ToString() => $"Material '{name}'";
+}

@@ -1,0 +1,70 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// Keeps the enabled cameras, renderers, particle emitters and shadow blobs, moves the particles
+/// on game time, and at the end of every frame works out what each camera sees by frustum tests.
+/// Runs in every host; the window's renderer then draws what it found.
+/// </summary>
+public sealed partial class RenderSystem : IRuntimeSystem
+{
+    private readonly List<Camera> cameras = new();
+    private readonly List<Renderer> renderers = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<ShadowBlob> blobs = new();
+    private uint seeds = 0x2545F491u;
+
+    /// <summary>The rendering of the current runtime, when its host added it.</summary>
+    public static RenderSystem? Current => Runtime.CurrentOrNull?.GetSystem<RenderSystem>();
+
+    /// <summary>The enabled cameras, lowest depth first (as of the last frame's end).</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    internal IReadOnlyList<Renderer> Renderers => renderers;
+    internal IReadOnlyList<ParticleEmitter> Emitters => emitters;
+    internal IReadOnlyList<ShadowBlob> Blobs => blobs;
+
+    /// <summary>See <see cref="Camera.main"/>.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? tagged = null, window = null;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
+                if (c.IsDestroyed) continue;
+                if (c.CompareTag(Camera.MainCameraTag) && (tagged == null || c.depth < tagged.depth)) tagged = c;
+                if (c.targetTexture == null && (window == null || c.depth < window.depth)) window = c;
+            }
+            return tagged ?? window;
+        }
+    }
+
+    public void EndFrame()
+    {
+        float dt = Time.deltaTime;
+        int quality = Device.qualityLevel;
+        for (int i = 0; i < emitters.Count; i++) emitters[i].Step(dt, quality);
+        Cull();
+    }
+
+    internal uint NextSeed()
+    {
+        seeds = seeds * 1664525u + 1013904223u;
+        return seeds;
+    }
+
+    internal void Add(Camera camera) => AddOnce(cameras, camera);
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
+    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal void Add(ParticleEmitter emitter) => AddOnce(emitters, emitter);
+    internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
+    internal void Add(ShadowBlob blob) => AddOnce(blobs, blob);
+    internal void Remove(ShadowBlob blob) => blobs.Remove(blob);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
+}

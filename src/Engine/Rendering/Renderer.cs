@@ -1,0 +1,31 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// Something drawn in the world. <see cref="isVisible"/> tells whether any camera saw it in the
+/// last frame; it is worked out by frustum tests in plain code, so it holds in the headless host too.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private protected Renderer()
+    {
+    }
+
+    public Material? material { get; set; }
+
+    /// <summary>Seen by at least one enabled camera in the last frame.</summary>
+    public bool isVisible { get; internal set; }
+
+    /// <summary>The world box this renderer covers.</summary>
+    public abstract Bounds bounds { get; }
+
+    /// <summary>Whether there is anything to draw (a mesh with vertices, a line with width).</summary>
+    internal abstract bool HasSomethingToDraw { get; }
+
+    protected internal override void OnEnable() => RenderSystem.Current?.Add(this);
+
+    protected internal override void OnDisable()
+    {
+        isVisible = false;
+        RenderSystem.Current?.Remove(this);
+    }
+}

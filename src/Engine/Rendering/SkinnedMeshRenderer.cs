@@ -1,0 +1,14 @@
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// A character's body part: drawn like a mesh renderer, but never merged into the static world,
+/// since the rig moves it every frame.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    public Mesh? mesh { get; set; }
+
+    internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
+
+    public override Bounds bounds => MeshBounds.World(mesh, transform);
+}
