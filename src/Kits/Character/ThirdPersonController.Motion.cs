@@ -25,6 +25,14 @@ public sealed partial class ThirdPersonController
     /// <summary>Asks for a jump; it happens when he is on the ground now or lands within a moment.</summary>
     public void Jump() => jumpRequestedFor = JumpBufferSeconds;
 
+    /// <summary>Takes a pending jump for another mover (a climb jumps off its wall); true when there was one.</summary>
+    public bool TakeJumpRequest()
+    {
+        bool pending = jumpRequestedFor > 0f;
+        jumpRequestedFor = 0f;
+        return pending;
+    }
+
     /// <summary>Gives him a speed from outside (a push off a wall, a knock-back); it is his own speed from then on.</summary>
     public void Launch(Vector3 speed)
     {
@@ -60,7 +68,7 @@ public sealed partial class ThirdPersonController
             if (jumpRequestedFor > 0f && !health.isDead)
             {
                 jumpRequestedFor = 0f;
-                verticalSpeed = MathF.Sqrt(2f * Gravity * MathF.Max(0f, jumpHeight));
+                verticalSpeed = jumpSpeed;
                 isGrounded = false;
                 Jumped?.Invoke();
             }
@@ -84,6 +92,9 @@ public sealed partial class ThirdPersonController
         float step = turnSpeed * dt;
         transform.rotation = angle <= step ? goal : Quaternion.Slerp(transform.rotation, goal, step / angle);
     }
+
+    /// <summary>The upward speed that lifts him by <see cref="jumpHeight"/>.</summary>
+    public float jumpSpeed => MathF.Sqrt(2f * Gravity * MathF.Max(0f, jumpHeight));
 
     private float Gravity => MathF.Max(0f, -Physics.gravity.Y * gravityScale);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Engine.Animation;
 using Tovrin.Engine.Physics;
 
 namespace Tovrin.Kits.Character;
@@ -49,6 +50,8 @@ public sealed partial class ThirdPersonController : Behaviour
     public event Action? Jumped;
 
     private CharacterController? capsule;
+    private HumanoidRig? rig;
+    private Animator? animator;
 
     /// <summary>The capsule that moves him; added when the builder gave him none.</summary>
     public CharacterController characterController =>
@@ -62,6 +65,8 @@ public sealed partial class ThirdPersonController : Behaviour
         _ = characterController;
         _ = health;
         currentStamina = Math.Clamp(currentStamina, 0f, maxStamina);
+        rig = GetComponentInChildren<HumanoidRig>(includeInactive: true);
+        animator = GetComponentInChildren<Animator>(includeInactive: true);
     }
 
     protected override void Update()
@@ -73,7 +78,7 @@ public sealed partial class ThirdPersonController : Behaviour
         {
             verticalSpeed = 0f;
             planarVelocity = Vector3.Zero;
-            jumpRequestedFor = 0f;
+            jumpRequestedFor -= dt;   // a climb may still take it as a jump off the wall
         }
         else
         {
@@ -81,5 +86,14 @@ public sealed partial class ThirdPersonController : Behaviour
         }
         // After the motion, so a sprint's drain holds back this update's recovery as the beam's does.
         UpdateStamina(dt);
+        ShowOnRig();
+    }
+
+    /// <summary>The figure walks or runs at his speed and shows the jump pose while he is off the ground.</summary>
+    private void ShowOnRig()
+    {
+        bool moving = !isFrozen && !motionHeld;
+        if (rig != null) rig.moveSpeed = moving ? new Vector2(planarVelocity.X, planarVelocity.Z).Length() : 0f;
+        animator?.SetBool(CharacterParameters.Airborne, moving && !isGrounded);
     }
 }
