@@ -42,8 +42,14 @@ public abstract class Collider : Behaviour
 
     internal bool InWorld => Body != null;
 
-    /// <summary>The layer read by the broad phase, copied when the shape is placed (the broad phase may run on workers).</summary>
-    internal int PlacedLayer { get; set; }
+    /// <summary>The trigger flag as the shape was placed: the broad phase reads it on Jitter's workers.</summary>
+    internal bool PlacedTrigger { get; set; }
+
+    /// <summary>Set while the collider waits in the system's queue to be placed.</summary>
+    internal bool QueuedForPlacement { get; set; }
+
+    /// <summary>For a trigger: the colliders inside it after the last step.</summary>
+    internal List<Collider>? Inside { get; set; }
 
     /// <summary>Makes the collider's own shape (without its centre offset) for an object of that scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

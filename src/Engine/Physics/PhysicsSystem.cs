@@ -1,25 +1,34 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.LinearMath;
 
 namespace Tovrin.Engine.Physics;
 
 /// <summary>
 /// The physics world of one runtime: keeps a Jitter world in step with the scene's rigid bodies and
 /// colliders, steps it each fixed step, writes dynamic bodies back to their transforms, and sends
-/// trigger and collision callbacks to both objects after the step.
+/// trigger and collision callbacks to both objects after the step, on the main thread.
 /// </summary>
 public sealed partial class PhysicsSystem : IRuntimeSystem
 {
     internal const float MinimumSize = 0.001f;
+
+    /// <summary>Friction of a rigid body unless set; contacts take the larger of the two bodies' values.</summary>
     internal const float DefaultFriction = 0.5f;
+
+    /// <summary>Friction of static colliders: low, so the moving body's own value decides how it slides.</summary>
+    internal const float StaticFriction = 0.3f;
+
     internal static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
     private readonly World world = new();
+    private bool stepping;
 
     public PhysicsSystem()
     {
         world.Gravity = DefaultGravity;
+        world.BroadPhaseFilter = new TriggerPairFilter();
+        rayPre = RayPre;
+        rayPost = RayPost;
     }
 
     /// <summary>The physics of the current runtime, when its host added one.</summary>
@@ -31,36 +40,60 @@ public sealed partial class PhysicsSystem : IRuntimeSystem
         set => world.Gravity = IsFinite(value) ? value : DefaultGravity;
     }
 
+    /// <summary>Steps the world on Jitter's worker pool instead of the calling thread.</summary>
+    public bool MultiThreaded { get; set; }
+
+    /// <summary>How many bodies are in the world (static colliders, rigid bodies and controllers).</summary>
+    public int BodyCount
+    {
+        get
+        {
+            Flush();
+            return moving.Count + statics.Count;
+        }
+    }
+
     /// <summary>The length of the step being taken, or of the last one.</summary>
     internal float StepSeconds { get; private set; } = 0.02f;
 
     internal World World => world;
 
+    /// <summary>
+    /// One fixed step: placement changes, kinematic bodies to their transforms, the Jitter step,
+    /// dynamic bodies back to their transforms, then triggers and contacts to the components.
+    /// </summary>
     public void FixedStep(float dt)
     {
+        if (!(dt > 0f)) return;
         StepSeconds = dt;
-        world.Step(dt, multiThread: false);
+        Flush();
+        BeforeStep(dt);
+        stepping = true;
+        try
+        {
+            world.Step(dt, MultiThreaded);
+        }
+        finally
+        {
+            stepping = false;
+        }
+        AfterStep();
+        FindTriggerChanges();
+        DispatchEvents();
     }
 
-    internal void ColliderChanged(Collider collider) { }
-
-    internal void RigidbodyChanged(Rigidbody body, bool wanted) { }
-
-    internal void BodyChanged(PhysicsBody body) => body.NeedsRebuild = true;
-
-    internal CollisionFlags MoveController(CharacterController controller, Vector3 motion)
+    /// <summary>The old scene's objects have been removed: their bodies leave now, and nothing of theirs is still to be sent.</summary>
+    public void SceneActivated(Scene scene)
     {
-        controller.transform.position += motion;
-        return CollisionFlags.None;
+        ClearEvents();
+        Flush();
     }
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    public void Shutdown()
     {
-        hit = default;
-        return false;
+        ClearEvents();
+        world.Dispose();
     }
-
-    internal int OverlapSphere(Vector3 centre, float radius, int layerMask, List<Collider> results) => 0;
 
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

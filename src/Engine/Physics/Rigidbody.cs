@@ -114,11 +114,14 @@ public sealed partial class Rigidbody : Component
     /// <summary>The Jitter body while the rigid body is in the world.</summary>
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>Set while the rigid body waits in the system's queue to join or leave the world.</summary>
+    internal bool QueuedForPlacement { get; set; }
+
     internal Vector3 StoredVelocity => storedVelocity;
 
     internal Vector3 StoredAngularVelocity => storedAngularVelocity;
 
-    protected internal override void OnEnable() => PhysicsSystem.Current?.RigidbodyChanged(this, wanted: true);
+    protected internal override void OnEnable() => PhysicsSystem.Current?.RigidbodyChanged(this);
 
     protected internal override void OnDisable()
     {
@@ -127,7 +130,7 @@ public sealed partial class Rigidbody : Component
             storedVelocity = Body.Velocity;
             storedAngularVelocity = Body.AngularVelocity;
         }
-        PhysicsSystem.Current?.RigidbodyChanged(this, wanted: false);
+        PhysicsSystem.Current?.RigidbodyChanged(this);
     }
 
     private void Changed() => Body?.SettingsChanged();
