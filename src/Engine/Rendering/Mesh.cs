@@ -64,8 +64,8 @@ public sealed partial class Mesh
     /// <summary>Counts changes, so the renderer knows when its GPU copy is out of date.</summary>
     internal int Version { get; private set; } = 1;
 
-    /// <summary>The GPU copy, owned by the renderer that made it.</summary>
-    internal object? GpuCopy { get; set; }
+    /// <summary>The GPU copy, owned by the window's renderer that made it.</summary>
+    internal GpuMesh? Gpu { get; set; }
 
     public void RecalculateBounds()
     {

@@ -28,7 +28,8 @@ public sealed class Texture2D
     /// <summary>Counts <see cref="Apply"/> calls, so the renderer knows when its GPU copy is out of date.</summary>
     internal int Version { get; private set; } = 1;
 
-    internal object? GpuCopy { get; set; }
+    /// <summary>The GPU copy, owned by the window's renderer that made it.</summary>
+    internal GpuTexture? Gpu { get; set; }
 
     /// <summary>The pixels as bytes, red, green, blue, alpha, rows from the bottom up.</summary>
     internal ReadOnlySpan<byte> Rgba => rgba;

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// One compiled variant of the world shader (single meshes or instanced), with its uniform
+/// locations found once and the raylib material that carries it into DrawMesh.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogDensity, emission, unlit;
+    private Raylib_cs.Material material;
+
+    public LitShader(string vertexFile, bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertexFile), ShaderSource.Read("lit.fs"));
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        // The emission map rides in the metalness slot, which DrawMesh binds to "texture1".
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "texture1");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    /// <summary>The light, the fog and the eye, once per camera.</summary>
+    public void SetScene(Vector3 eye, float fogScale)
+    {
+        Raylib.SetShaderValue(Shader, lightDir, RenderSettings.lightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, Rgb(RenderSettings.lightColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, Rgb(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
+        float density = RenderSettings.fog ? RenderSettings.fogDensity * fogScale : 0f;
+        Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The raylib material for one draw of <paramref name="source"/>.</summary>
+    public Raylib_cs.Material For(Material source, Raylib_cs.Texture2D albedo, Raylib_cs.Texture2D glow)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToColor(source.color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = albedo;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = glow;
+        Raylib.SetShaderValue(Shader, emission, Rgb(source.emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, unlit, source.unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        return material;
+    }
+
+    private static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
+
+    public void Dispose()
+    {
+        // The textures in the maps belong to the cache; hand raylib back a material that holds none of them.
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = Colors.WhiteTexture;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        Raylib.UnloadMaterial(material);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// Draws the world as one camera sees it: solid meshes nearest first, instanced groups, shadow
+/// blobs, see-through meshes farthest first, lines and particles, all under the scene's light and fog.
+/// </summary>
+internal sealed class WorldPainter : IDisposable
+{
+    private static readonly Material Fallback = new(new Vector4(0.8f, 0.8f, 0.8f, 1f)) { name = "Default" };
+
+    private readonly GpuCache cache;
+    private readonly LitShader lit;
+    private readonly LitShader instanced;
+    private readonly OpaqueQueue queue = new();
+    private readonly EffectsPainter effects;
+
+    public WorldPainter(GpuCache cache)
+    {
+        this.cache = cache;
+        lit = new LitShader("lit.vs", instanced: false);
+        instanced = new LitShader("lit_instanced.vs", instanced: true);
+        effects = new EffectsPainter(cache);
+    }
+
+    public int DrawCalls { get; set; }
+
+    public void Draw(Camera camera, RenderSystem system, GraphicsQuality quality)
+    {
+        var eye = camera.transform.position;
+        Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
+        Raylib.BeginMode3D(ToCamera3D(camera));
+        lit.SetScene(eye, 1f);
+        instanced.SetScene(eye, 1f);
+        queue.Fill(camera.Seen, eye, Fallback);
+
+        foreach (var item in queue.Solid) DrawSingle(item);
+        for (int i = 0; i < queue.Instanced.Count; i++) DrawInstanced(queue.Instanced[i]);
+
+        // Effects are flat quads seen from either side; see-through things write no depth.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        if (quality.ShadowBlobs) DrawCalls += effects.DrawBlobs(system.Blobs, camera);
+        foreach (var item in queue.Clear) DrawSingle(item);
+        DrawCalls += effects.DrawLines(queue.Lines, eye);
+        DrawCalls += effects.DrawParticles(system.Emitters, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawSingle(in DrawItem item)
+    {
+        if (!cache.TryGetMesh(item.Mesh, out var native)) return;
+        var material = lit.For(item.Material, Albedo(item.Material), Glow(item.Material));
+        Raylib.DrawMesh(native, material, Matrix4x4.Transpose(item.Renderer.transform.localToWorldMatrix));
+        DrawCalls++;
+    }
+
+    private void DrawInstanced(InstanceBatch batch)
+    {
+        if (!cache.TryGetMesh(batch.Mesh, out var native)) return;
+        batch.FillTransforms();
+        var material = instanced.For(batch.Material, Albedo(batch.Material), Glow(batch.Material));
+        Raylib.DrawMeshInstanced(native, material, batch.Transforms, batch.Count);
+        DrawCalls++;
+    }
+
+    private Raylib_cs.Texture2D Albedo(Material m) => m.mainTexture is { } t ? cache.GetTexture(t) : Colors.WhiteTexture;
+
+    private Raylib_cs.Texture2D Glow(Material m) => m.emissionMap is { } t ? cache.GetTexture(t) : Colors.WhiteTexture;
+
+    internal static Camera3D ToCamera3D(Camera camera)
+    {
+        var t = camera.transform;
+        var position = t.position;
+        var rotation = t.rotation;
+        return new Camera3D(
+            position,
+            position + Vector3.Transform(-Vector3.UnitZ, rotation),
+            Vector3.Transform(Vector3.UnitY, rotation),
+            camera.orthographic ? 2f * camera.orthographicSize : camera.fieldOfView,
+            camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+    }
+
+    public void Dispose()
+    {
+        lit.Dispose();
+        instanced.Dispose();
+    }
+}
