@@ -12,8 +12,23 @@ public sealed class Canvas : Behaviour
 
     public Vector2 referenceResolution { get; set; } = DefaultReferenceResolution;
 
-    /// <summary>Canvases with a higher order draw on top.</summary>
-    public int sortingOrder { get; set; }
+    private int order;
+
+    /// <summary>Canvases with a higher order draw on top (and take the pointer first).</summary>
+    public int sortingOrder
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            if (!isActiveAndEnabled) return;
+            // Taken out and put back in, at the place of its new order.
+            var ui = UiSystem.Current;
+            ui?.Unregister(this);
+            ui?.Register(this);
+        }
+    }
 
     /// <summary>Reference units to window pixels.</summary>
     public float ScaleFactor => Screen.height / referenceResolution.Y;

@@ -1,6 +1,10 @@
 namespace Tovrin.Engine.UI;
 
-/// <summary>The canvases that are enabled, in the order they draw (sorting order, then creation).</summary>
+/// <summary>
+/// The UI of a runtime: the canvases that are enabled, in the order they draw (sorting order, then
+/// creation), and the event system that sends the pointer and the key shortcuts to their elements
+/// once input has been read each frame.
+/// </summary>
 public sealed class UiSystem : IRuntimeSystem
 {
     private readonly List<Canvas> canvases = new();
@@ -9,6 +13,17 @@ public sealed class UiSystem : IRuntimeSystem
     public static UiSystem? Current => Runtime.CurrentOrNull?.GetSystem<UiSystem>();
 
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal PointerEvents Pointer { get; } = new();
+
+    internal KeyShortcuts Shortcuts { get; } = new();
+
+    public void EarlyUpdate()
+    {
+        var input = Runtime.Current.Input;
+        Pointer.Process(input, canvases);
+        Shortcuts.Process(input);
+    }
 
     internal void Register(Canvas canvas)
     {
