@@ -31,7 +31,7 @@ public sealed partial class MeleeAttack : Behaviour
     public float followThrough = 0.3f;
 
     /// <summary>The shove given to a struck rigid body, in newton-seconds, slightly upwards.</summary>
-    public float knockBack = 40f;
+    public float knockBack = 60f;
 
     /// <summary>Once for each thing the strike reached (a target with health or a loose body).</summary>
     public event Action<GameObject>? Hit;
