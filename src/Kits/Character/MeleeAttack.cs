@@ -36,9 +36,9 @@ public sealed partial class MeleeAttack : Behaviour
     /// <summary>Once for each thing the strike reached (a target with health or a loose body).</summary>
     public event Action<GameObject>? Hit;
 
-    private readonly List<Collider> touched = new();
+    private readonly List<Collider> touched = new(16);
     private Animator? animator;
-    private readonly List<GameObject> struck = new();
+    private readonly List<GameObject> struck = new(8);
 
     public bool isAttacking { get; private set; }
 
