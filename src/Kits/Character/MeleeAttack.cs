@@ -11,7 +11,7 @@ namespace Tovrin.Kits.Character;
 /// is struck once. Things with health take the damage; loose rigid bodies (props, people) are
 /// knocked away from him. Nothing behind him and nothing of his own is touched.
 /// </summary>
-public sealed partial class MeleeAttack : Behaviour
+public sealed class MeleeAttack : Behaviour
 {
     public float damage = 25f;
 

@@ -56,8 +56,12 @@ public sealed partial class ThirdPersonController
     {
         var wish = health.isDead ? Vector3.Zero : WishDirection();
         bool moving = wish.LengthSquared() > 0.01f;
-        isSprinting = sprint && moving && currentStamina > 0f;
-        if (isSprinting) DrainStamina(sprintStamina * dt, sprintRecoveryDelay);
+        isSprinting = sprint && moving && CanSprint();
+        if (isSprinting)
+        {
+            DrainStamina(sprintStamina * dt, sprintRecoveryDelay);
+            winded = currentStamina <= 0f;
+        }
         var target = wish * (isSprinting ? sprintSpeed : walkSpeed);
         planarVelocity = isGrounded ? target : Vector3.Lerp(planarVelocity, target, Mathx.Clamp01(airControl * dt));
 

@@ -128,7 +128,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void A_sprint_costs_stamina_and_falls_back_to_walking_when_none_is_left()
+    public void A_sprint_costs_stamina_falls_back_to_walking_when_none_is_left_and_resumes_when_a_quarter_is_back()
     {
         using var yard = new CharacterYard();
         yard.Floor();
@@ -148,5 +148,13 @@ public sealed class MotionTests
         Assert.Equal(0f, hero.currentStamina);
         Assert.False(hero.isSprinting);
         Assert.Equal(hero.walkSpeed, hero.velocity.Z * -1f, 3);
+
+        // Winded: he walks until a quarter of his stamina is back, then runs again.
+        hero.recoveryDelay = 0f;
+        hero.staminaRecovery = 10f;
+        var running = new List<bool>();
+        for (int i = 0; i < 4; i++) { yard.Frame(Step); running.Add(hero.isSprinting); }
+        Assert.Equal(new[] { false, false, false, true }, running);
+        Assert.Equal(29f, hero.currentStamina);
     }
 }
