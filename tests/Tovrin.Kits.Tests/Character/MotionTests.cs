@@ -32,6 +32,18 @@ public sealed class MotionTests
         Assert.InRange(hero.transform.position.Y, -0.03f, 0.05f);
     }
 
+    [Fact]
+    public void A_long_fall_stops_speeding_up()
+    {
+        using var yard = new CharacterYard();
+        var hero = yard.Hero(new Vector3(0f, 500f, 0f));
+
+        yard.Run(4f);
+
+        Assert.False(hero.isGrounded);
+        Assert.Equal(-40f, hero.velocity.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f)]            // straight at the wall: he stops there
     [InlineData(0.7071f, 0.7071f, 1f)]  // at an angle: he slides along it to the right
