@@ -29,6 +29,7 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new TweenYardScene());
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
+        registry.AddScene(new KitYardScene());
         registry.AddScene(new RigYardScene());
         registry.AddScene(new TrafficYardScene());
     }
