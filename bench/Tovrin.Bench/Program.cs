@@ -5,6 +5,8 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["load"] = LoadBenchmark.Run,
     ["empty_frame"] = EmptyFrameBenchmark.Run,
     ["frame"] = FrameBenchmark.Run,
+    ["physics"] = PhysicsBenchmark.Run,
+    ["raycast"] = RaycastBenchmark.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))

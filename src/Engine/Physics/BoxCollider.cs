@@ -12,7 +12,7 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => extent;
-        set { if (extent != value) { extent = value; ShapeChanged(); } }
+        set { if (extent != value && PhysicsSystem.Accept(value, this, "size")) { extent = value; ShapeChanged(); } }
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)

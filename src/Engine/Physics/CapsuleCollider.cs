@@ -12,14 +12,14 @@ public sealed class CapsuleCollider : Collider
     public float radius
     {
         get => size;
-        set { if (size != value) { size = value; ShapeChanged(); } }
+        set { if (size != value && PhysicsSystem.Accept(value, this, "radius")) { size = value; ShapeChanged(); } }
     }
 
     /// <summary>End to end, caps included; a height below twice the radius makes a sphere.</summary>
     public float height
     {
         get => length;
-        set { if (length != value) { length = value; ShapeChanged(); } }
+        set { if (length != value && PhysicsSystem.Accept(value, this, "height")) { length = value; ShapeChanged(); } }
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => Capsule(size, length, scale);

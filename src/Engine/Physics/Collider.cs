@@ -25,7 +25,7 @@ public abstract class Collider : Behaviour
     public Vector3 center
     {
         get => offset;
-        set { if (offset != value) { offset = value; ShapeChanged(); } }
+        set { if (offset != value && PhysicsSystem.Accept(value, this, "center")) { offset = value; ShapeChanged(); } }
     }
 
     /// <summary>The body this collider belongs to, or null for a static collider (or one not in the world).</summary>

@@ -20,6 +20,12 @@ internal sealed partial class PhysicsBody
         var frame = Frame;
         var framePosition = frame.position;
         var frameRotation = IsController ? Quaternion.Identity : frame.rotation;
+        if (!PhysicsSystem.IsFinite(framePosition) || !PhysicsSystem.IsFinite(frameRotation))
+        {
+            // Placed where it last was (or at the origin) rather than poisoning the world with NaN.
+            framePosition = LastPosition;
+            frameRotation = Quaternion.Identity;
+        }
         var inverse = Quaternion.Inverse(frameRotation);
         var motion = Owner == null ? (IsController ? MotionType.Kinematic : MotionType.Static)
             : Owner.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -32,9 +38,16 @@ internal sealed partial class PhysicsBody
         {
             var member = Members[i];
             var t = member.transform;
-            var raw = member.CreateShape(IsController ? Vector3.One : t.lossyScale);
+            var scale = t.lossyScale;
+            var raw = member.CreateShape(IsController || !PhysicsSystem.IsFinite(scale) ? Vector3.One : scale);
             var centre = IsController ? member.center : Vector3.Transform(t.TransformPoint(member.center) - framePosition, inverse);
             var rotation = IsController ? Quaternion.Identity : Quaternion.Normalize(inverse * t.rotation);
+            if (!PhysicsSystem.IsFinite(centre) || !PhysicsSystem.IsFinite(rotation))
+            {
+                // A part whose transform is not a number sits at its own centre until the transform is fixed.
+                centre = member.center;
+                rotation = Quaternion.Identity;
+            }
             parts.Add((raw, centre, rotation));
             raw.CalculateMassInertia(out _, out _, out float partVolume);
             weighted += centre * partVolume;
@@ -72,7 +85,7 @@ internal sealed partial class PhysicsBody
         parts.Clear();
         ApplySettings(motion);
         LastPosition = framePosition;
-        LastRotation = frame.rotation;
+        LastRotation = frameRotation;
     }
 
     private void ApplySettings(MotionType motion)

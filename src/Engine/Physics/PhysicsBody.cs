@@ -88,6 +88,9 @@ internal sealed partial class PhysicsBody
 
     public Quaternion LastRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Set once a pose that is not a number has been reported, so the log gets one line, not one a step.</summary>
+    public bool ReportedBadPose { get; set; }
+
     /// <summary>The member collider that owns <paramref name="shape"/>, or null.</summary>
     public Collider? ColliderOf(Shape shape)
     {

@@ -39,7 +39,7 @@ public sealed partial class PhysicsSystem
     /// </summary>
     internal void Flush()
     {
-        if (stepping || changedRigidbodies.Count + changedColliders.Count + changedBodies.Count == 0) return;
+        if (stepping || world.IsDisposed || changedRigidbodies.Count + changedColliders.Count + changedBodies.Count == 0) return;
         for (int i = 0; i < changedRigidbodies.Count; i++) PlaceRigidbody(changedRigidbodies[i]);
         changedRigidbodies.Clear();
         // Placing a rigid body can queue colliders, so the count is read each time round.
@@ -49,7 +49,16 @@ public sealed partial class PhysicsSystem
         {
             var body = changedBodies[i];
             body.NeedsRebuild = false;
-            if (body.IsValid) body.Rebuild();
+            if (!body.IsValid) continue;
+            try
+            {
+                body.Rebuild();
+            }
+            catch (Exception e)
+            {
+                // One body that cannot be built must not hold up the others, nor fail every later step.
+                Runtime.CurrentOrNull?.ReportException(e, (Component?)body.Owner ?? body.Single);
+            }
         }
         changedBodies.Clear();
     }

@@ -10,7 +10,7 @@ public sealed partial class PhysicsSystem
     internal CollisionFlags MoveController(CharacterController controller, Vector3 motion)
     {
         Flush();
-        if (controller.Body is not { IsValid: true } body)
+        if (world.IsDisposed || controller.Body is not { IsValid: true } body)
         {
             controller.transform.position += motion;
             return CollisionFlags.None;

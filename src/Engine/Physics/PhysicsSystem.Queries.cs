@@ -20,7 +20,7 @@ public sealed partial class PhysicsSystem
     {
         hit = default;
         float length = direction.Length();
-        if (!IsFinite(origin) || !float.IsFinite(length) || length < 1e-9f || !(maxDistance > 0f)) return false;
+        if (!IsFinite(origin) || !float.IsFinite(length) || length < 1e-9f || !(maxDistance > 0f) || world.IsDisposed) return false;
         Flush();
         var unit = direction / length;
         rayMask = layerMask;
@@ -40,7 +40,7 @@ public sealed partial class PhysicsSystem
 
     internal int OverlapSphere(Vector3 centre, float radius, int layerMask, List<Collider> results)
     {
-        if (!IsFinite(centre) || !(radius > 0f) || !float.IsFinite(radius)) return 0;
+        if (!IsFinite(centre) || !(radius > 0f) || !float.IsFinite(radius) || world.IsDisposed) return 0;
         Flush();
         probe.Radius = radius;
         queryProxies.Clear();

@@ -49,7 +49,7 @@ public sealed partial class PhysicsSystem
         var frame = body.Frame;
         var position = frame.position;
         var rotation = frame.rotation;
-        if (position == body.LastPosition && rotation == body.LastRotation) return;
+        if (position == body.LastPosition && rotation == body.LastRotation || !UsablePose(body, position, rotation)) return;
         body.LastPosition = position;
         body.LastRotation = rotation;
         body.Jitter.Position = position + Vector3.Transform(body.CenterOfMass, rotation);
@@ -60,6 +60,12 @@ public sealed partial class PhysicsSystem
     {
         var frame = body.Frame;
         var rotation = body.IsController ? Quaternion.Identity : frame.rotation;
+        if (!UsablePose(body, frame.position, rotation))
+        {
+            body.Jitter.Velocity = Vector3.Zero;
+            body.Jitter.AngularVelocity = Vector3.Zero;
+            return;
+        }
         var target = frame.position + Vector3.Transform(body.CenterOfMass, rotation);
         Vector3 now = body.Jitter.Position;
         var delta = target - now;
@@ -96,7 +102,7 @@ public sealed partial class PhysicsSystem
         var frame = body.Frame;
         var position = frame.position;
         var rotation = frame.rotation;
-        if (position != body.LastPosition || rotation != body.LastRotation)
+        if ((position != body.LastPosition || rotation != body.LastRotation) && UsablePose(body, position, rotation))
         {
             body.LastPosition = position;
             body.LastRotation = rotation;

@@ -65,7 +65,11 @@ public sealed partial class Rigidbody : Component
         set { float d = float.IsFinite(value) ? Math.Max(value, 0f) : 0f; if (spinDrag != d) { spinDrag = d; Changed(); } }
     }
 
-    /// <summary>Surface friction of the body's colliders (0 ice, 1 rubber on tarmac).</summary>
+    /// <summary>
+    /// Surface friction of the body's colliders (0 ice, 1 rubber on tarmac); a contact takes the
+    /// larger of the two bodies' values, and the city's static colliders have 0.3. The default 0.5
+    /// stops a shoved crate within a few metres; about 0.3 lets a car slide a little further.
+    /// </summary>
     public float friction
     {
         get => surfaceFriction;
@@ -101,10 +105,18 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Where the body is now (its object's position).</summary>
-    public Vector3 position => transform.position;
+    /// <summary>Where the body is (its object's position); setting it places the body there at once.</summary>
+    public Vector3 position
+    {
+        get => transform.position;
+        set { if (PhysicsSystem.IsFinite(value)) transform.position = value; }
+    }
 
-    public Quaternion rotation => transform.rotation;
+    public Quaternion rotation
+    {
+        get => transform.rotation;
+        set => transform.rotation = value;
+    }
 
     /// <summary>Whether the body rests and is skipped by the simulation until something touches it.</summary>
     public bool IsSleeping() => Body?.IsSleeping ?? false;

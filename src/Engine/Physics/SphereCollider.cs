@@ -11,7 +11,7 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => size;
-        set { if (size != value) { size = value; ShapeChanged(); } }
+        set { if (size != value && PhysicsSystem.Accept(value, this, "radius")) { size = value; ShapeChanged(); } }
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
