@@ -10,7 +10,7 @@ public sealed partial class Animator
     private Pose rest = new(0), sampled = new(0), fadeFrom = new(0), shown = new(0);
     private int current = -1;
     private AnimationClip? playing;
-    private float stateTime, fadeTime, fadeDuration;
+    private float elapsed, fadeTime, fadeDuration;
     private bool fading, hasShown;
 
     /// <summary>The state being played (the target of a cross-fade under way), or null before the first frame.</summary>
@@ -19,7 +19,7 @@ public sealed partial class Animator
     public bool isInTransition => fading;
 
     /// <summary>Seconds of animator time since the current clip began.</summary>
-    public float stateTimeSeconds => stateTime;
+    public float stateTime => elapsed;
 
     public int stateCount => states.Count;
 
@@ -65,18 +65,18 @@ public sealed partial class Animator
         int chosen = Choose();
         if (chosen < 0) return;
         if (chosen != current) Enter(chosen);
-        stateTime += deltaTime;
+        elapsed += deltaTime;
         if (channels.Length == 0) return;
 
         if (!fading)
         {
             shown.CopyFrom(rest);
-            playing!.Sample(stateTime, deltaTime, shown);
+            playing!.Sample(elapsed, deltaTime, shown);
         }
         else
         {
             sampled.CopyFrom(rest);
-            playing!.Sample(stateTime, deltaTime, sampled);
+            playing!.Sample(elapsed, deltaTime, sampled);
             fadeTime += deltaTime;
             float t = fadeTime / fadeDuration;
             if (t >= 1f)
@@ -106,7 +106,7 @@ public sealed partial class Animator
         var state = states[index];
         if (state.clip == playing) return;
         playing = state.clip;
-        stateTime = 0f;
+        elapsed = 0f;
         playing.Begin();
         // The fade starts from what is on screen, so a change in the middle of a fade stays smooth.
         fading = hasShown && state.fadeSeconds > 0f;

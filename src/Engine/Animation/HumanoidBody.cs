@@ -36,7 +36,7 @@ internal sealed class HumanoidBody
         dresser.Arm(HumanoidBone.UpperArmRight);
         dresser.Leg(HumanoidBone.UpperLegLeft);
         dresser.Leg(HumanoidBone.UpperLegRight);
-        if (look.cape) dresser.Part(HumanoidBone.Cape, "Cape", dresser.parts.Box("Cape", new Vector3(0.44f, 0.84f, 0.025f)), dresser.cape, new Vector3(0f, -0.42f, 0f));
+        if (look.cape) dresser.Part(HumanoidBone.Cape, "Cape", dresser.parts.Box("Cape", new Vector3(0.4f, 0.84f, 0.03f)), dresser.cape, new Vector3(0f, -0.42f, 0f));
     }
 
     private void Torso()
@@ -56,7 +56,7 @@ internal sealed class HumanoidBody
     {
         var head = HumanoidBone.Head;
         Part(head, "Skull", parts.Sphere("Skull", HumanoidSkeleton.HeadRadius), skin, new Vector3(0f, 0.14f, 0f), Quaternion.Identity, new Vector3(0.95f, 1.06f, 1f));
-        Part(head, "Hair", parts.Sphere("Hair", 0.15f), hair, new Vector3(0f, 0.19f, 0.045f), Quaternion.Identity, new Vector3(1f, 0.82f, 1f));
+        Part(head, "Hair", parts.Sphere("Hair", 0.155f), hair, new Vector3(0f, 0.2f, 0.02f), Quaternion.Identity, new Vector3(1f, 0.74f, 1f));
         Part(head, "Nose", parts.Box("Nose", new Vector3(0.03f, 0.045f, 0.03f)), skin, new Vector3(0f, 0.115f, -0.145f));
         if (look.mask) Part(head, "Mask", parts.Box("Mask", new Vector3(0.27f, 0.075f, 0.06f)), secondary, new Vector3(0f, 0.16f, -0.108f));
         var eye = parts.Box("Eye", new Vector3(0.036f, 0.046f, 0.02f));

@@ -2,14 +2,17 @@ namespace Tovrin.Engine.Animation;
 
 internal static partial class HumanoidMotion
 {
-    /// <summary>Winds the right arm back, throws it forward, then holds it out towards the throw.</summary>
+    /// <summary>
+    /// Cocks the right arm up with the hand behind the head, whips it over the top and forward, then
+    /// holds it out towards the throw. (With the upper arm raised, bending the elbow folds the forearm back.)
+    /// </summary>
     public static void Throw(Pose pose, float t)
     {
         float wind = Ease(t, 0f, 0.22f), release = Ease(t, 0.22f, 0.42f);
         float hold = 2f * Wave(t, 0.6f) * release;
-        Turn(pose, HumanoidBone.Spine, Lerp(2f * wind, -10f, release), Lerp(-25f * wind, 18f, release));
+        Turn(pose, HumanoidBone.Spine, Lerp(6f * wind, -10f, release), Lerp(-28f * wind, 18f, release));
         Turn(pose, HumanoidBone.Head, 0f, Lerp(20f * wind, -12f, release));
-        Arm(pose, right: true, Lerp(-55f * wind, 98f + hold, release), Lerp(45f * wind, 4f, release), Lerp(100f * wind, 4f, release));
+        Arm(pose, right: true, Lerp(150f * wind, 98f + hold, release), Lerp(22f * wind, 4f, release), Lerp(115f * wind, 4f, release));
         Arm(pose, right: false, Lerp(35f * wind, -25f, release), Lerp(10f * wind, 18f, release), 20f);
         Leg(pose, right: false, Lerp(0f, 22f, release), Lerp(0f, 16f, release));
         Leg(pose, right: true, Lerp(0f, -16f, release), 8f);

@@ -24,7 +24,7 @@ internal static partial class HumanoidMotion
         Arm(pose, right: false, 20f + 10f * Wave(t, 0.8f), 122f + 15f * Wave(t, 1.1f, 0.35f), 30f);
         Leg(pose, right: false, 25f + 10f * Wave(t, 0.95f), 45f, -10f, 8f);
         Leg(pose, right: true, 5f + 10f * Wave(t, 0.95f, 0.3f), 30f, -10f, 8f);
-        Turn(pose, HumanoidBone.Cape, -150f + 10f * Wave(t, 3f));
+        Turn(pose, HumanoidBone.Cape, -125f + 12f * Wave(t, 3f));
     }
 
     /// <summary>Flying: the body tipped forward level, head up, both arms reaching ahead, the legs trailing, the cape streaming.</summary>

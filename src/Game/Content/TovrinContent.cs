@@ -27,5 +27,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new MainMenuScene());
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
+        registry.AddScene(new RigYardScene());
     }
 }
