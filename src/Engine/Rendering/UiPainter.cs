@@ -6,12 +6,14 @@ using Image = Tovrin.Engine.UI.Image;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>
-/// Draws the enabled canvases over the frame, each element after its parent, children in order;
-/// the children of a <see cref="RectMask"/> are clipped to it with the scissor.
+/// Draws the enabled canvases, each element after its parent, children in order; the children of
+/// a <see cref="RectMask"/> are clipped to it with the scissor. Camera canvases are drawn in their
+/// camera's turn, the overlay canvases over everything at the end.
 /// </summary>
 internal sealed partial class UiPainter : IUiVisitor
 {
     private readonly FontLibrary fonts;
+    private readonly List<Canvas> drawnWithCamera = new();
     private float pixelsPerUnit;
     private float screenHeight;
 
@@ -19,18 +21,42 @@ internal sealed partial class UiPainter : IUiVisitor
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(UiSystem ui)
+    public void BeginFrame()
     {
         DrawCalls = 0;
-        screenHeight = Raylib.GetScreenHeight();
+        drawnWithCamera.Clear();
+    }
+
+    /// <summary>Draws the canvases of <paramref name="camera"/> into what it drew into, <paramref name="targetHeight"/> pixels tall.</summary>
+    public void DrawWithCamera(UiSystem ui, Camera camera, int targetHeight)
+    {
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.isActiveAndEnabled) continue;
-            pixelsPerUnit = canvas.ScaleFactor;
-            UiTree.Walk(canvas, this);
+            if (!canvas.isActiveAndEnabled || canvas.DrawingCamera != camera) continue;
+            DrawCanvas(canvas, targetHeight);
+            drawnWithCamera.Add(canvas);
         }
+    }
+
+    /// <summary>Draws every canvas not already drawn with its camera this frame, over the window.</summary>
+    public void Draw(UiSystem ui)
+    {
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.isActiveAndEnabled && !drawnWithCamera.Contains(canvas)) DrawCanvas(canvas, Raylib.GetScreenHeight());
+        }
+    }
+
+    private void DrawCanvas(Canvas canvas, int targetHeight)
+    {
+        // A picture smaller than the window (low quality) gets the canvas at its own scale.
+        screenHeight = targetHeight;
+        pixelsPerUnit = canvas.ScaleFactor * (Screen.height > 0 ? targetHeight / (float)Screen.height : 1f);
+        UiTree.Walk(canvas, this);
     }
 
     public void Visit(Graphic graphic, in UiLayout.Placement placement, UiRect? clip)
@@ -40,6 +66,7 @@ internal sealed partial class UiPainter : IUiVisitor
         if (clip is { } c && c.Intersect(placement.Rect).Size is { X: <= 0f } or { Y: <= 0f }) return;
         if (graphic is Image image) DrawImage(image, placement);
         else if (graphic is Text text) DrawText(text, placement);
+        else if (graphic is RawImage raw) DrawRawImage(raw, placement);
     }
 
     public bool EnterClip(UiRect clip)

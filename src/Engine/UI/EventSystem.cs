@@ -16,6 +16,6 @@ public static class EventSystem
     public static GameObject? ElementAt(Vector2 screenPoint)
     {
         var ui = UiSystem.Current;
-        return ui?.Pointer.ElementAt(ui.Canvases, screenPoint);
+        return ui?.Pointer.ElementAt(ui.InDrawOrder(), screenPoint);
     }
 }

@@ -8,11 +8,35 @@ namespace Tovrin.Engine.UI;
 public sealed class UiSystem : IRuntimeSystem
 {
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> drawOrder = new();
 
     /// <summary>The UI of the current runtime, when its host added one.</summary>
     public static UiSystem? Current => Runtime.CurrentOrNull?.GetSystem<UiSystem>();
 
+    /// <summary>The enabled canvases by sorting order (then creation).</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// The enabled canvases in the order they appear on the window, bottom first: the camera canvases
+    /// in their cameras' order (by depth), then the overlay canvases by sorting order.
+    /// </summary>
+    public IReadOnlyList<Canvas> InDrawOrder()
+    {
+        drawOrder.Clear();
+        int cameraCanvases = 0;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var camera = canvases[i].DrawingCamera;
+            if (camera == null) continue;
+            int at = cameraCanvases;
+            while (at > 0 && drawOrder[at - 1].DrawingCamera!.depth > camera.depth) at--;
+            drawOrder.Insert(at, canvases[i]);
+            cameraCanvases++;
+        }
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].DrawingCamera == null) drawOrder.Add(canvases[i]);
+        return drawOrder;
+    }
 
     internal PointerEvents Pointer { get; } = new();
 
@@ -21,7 +45,7 @@ public sealed class UiSystem : IRuntimeSystem
     public void EarlyUpdate()
     {
         var input = Runtime.Current.Input;
-        Pointer.Process(input, canvases);
+        Pointer.Process(input, InDrawOrder());
         Shortcuts.Process(input);
     }
 

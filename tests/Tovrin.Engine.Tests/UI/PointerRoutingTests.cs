@@ -115,6 +115,23 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_cut_off_by_the_window_losing_focus_ends_without_a_click()
+    {
+        var canvas = ui.Canvas();
+        var button = UiYard.Panel(canvas, "Button", new(500, 500), new(300, 120));
+        PointerJournal.On(button, seen);
+        var input = ui.Yard.Runtime.Input;
+
+        ui.Press(new(500, 500));
+        input.Suspended = true;
+        ui.Frame();
+        input.Suspended = false;
+        ui.Release();
+
+        Assert.Equal(["Button.Enter", "Button.Down", "Button.Up"], seen);
+    }
+
+    [Fact]
     public void Outside_its_mask_an_element_is_not_hit()
     {
         var canvas = ui.Canvas();

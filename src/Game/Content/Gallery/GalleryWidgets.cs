@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Localization;
+using Tovrin.Engine.Rendering;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Content.Ui;
 using Tovrin.Game.State;
@@ -18,7 +19,8 @@ public static class GalleryWidgets
 
     private static readonly Vector4 Blue = Graphic.Rgb(44, 118, 226);
 
-    public static GameObject Build(Transform parent)
+    /// <param name="preview">The camera picture the raw image slot shows; an empty slot when none.</param>
+    public static GameObject Build(Transform parent, RenderTexture? preview = null)
     {
         var panel = UiKit.Element(parent, PanelName, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(1700, 940));
         var back = panel.WithImage(Palette.PanelDark with { W = 0.86f }, 0.06f);
@@ -34,7 +36,7 @@ public static class GalleryWidgets
         ToastAndLanguage(Section(panel, "ToastSection", new Vector2(80, -620), "gallery.toast"));
         var cards = Section(panel, "CardsSection", new Vector2(900, -160), "gallery.cards");
         GalleryStrip.Build(cards, new Vector2(0, -84), new Vector2(720, 300), i => Toast.Show($"HERO {i + 1}"));
-        PreviewSlot(Section(panel, "PreviewSection", new Vector2(900, -580), "gallery.preview"));
+        PreviewSlot(Section(panel, "PreviewSection", new Vector2(900, -580), "gallery.preview"), preview);
         return panel.gameObject;
     }
 
@@ -76,7 +78,7 @@ public static class GalleryWidgets
         language.onClick.AddListener(CurrentLanguageLabel.NextLanguage);
     }
 
-    private static void PreviewSlot(RectTransform section)
+    private static void PreviewSlot(RectTransform section, RenderTexture? preview)
     {
         var frame = UiKit.Element(section.transform, "PreviewFrame", new Vector2(0f, 1f), new Vector2(0, -84), new Vector2(456, 264), new Vector2(0f, 1f))
             .WithImage(Palette.NearBuildings, 0.08f);
@@ -85,5 +87,8 @@ public static class GalleryWidgets
         var empty = UiKit.Element(frame.transform, "PreviewEmpty", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 60))
             .WithText("—", 40, Palette.TextSoft);
         empty.raycastTarget = false;
+        var picture = UiKit.Stretched(frame.transform, "PreviewPicture", margin: 6f).gameObject.AddComponent<RawImage>();
+        picture.texture = preview;
+        picture.raycastTarget = false;
     }
 }

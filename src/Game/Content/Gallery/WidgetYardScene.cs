@@ -18,7 +18,7 @@ public sealed class WidgetYardScene : SceneBuilder
         var canvas = UiKit.Canvas("WidgetYardCanvas");
         CityBackdrop.Create(canvas.transform, seed: 23);
         yield return 0.5f;
-        GalleryWidgets.Build(canvas.transform);
+        GalleryWidgets.Build(canvas.transform, GalleryPreview.Build());
         yield return 1f;
     }
 }
