@@ -12,6 +12,7 @@ public static class StandardSystems
     public static void Install(GameRuntime runtime, IAudioBackend audio)
     {
         runtime.AddSystem(new UiSystem());
+        runtime.AddSystem(new Tweening.TweenSystem());
         runtime.AddSystem(new AudioSystem(audio));
         runtime.AddSystem(new Physics.PhysicsSystem());
         runtime.AddSystem(new RenderSystem());

@@ -28,5 +28,6 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
         registry.AddScene(new RigYardScene());
+        registry.AddScene(new Gallery.TweenYardScene());
     }
 }
