@@ -7,5 +7,5 @@ public enum FilterMode
     Point,
 
     /// <summary>Smooth blending, with smaller copies for distant surfaces.</summary>
-    Trilinear,
+    Bilinear,
 }

@@ -4,21 +4,21 @@ using Raylib_cs;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>
-/// One compiled variant of the world shader (single meshes or instanced), with its uniform
-/// locations found once and the raylib material that carries it into DrawMesh.
+/// One compiled variant of the world shader (single meshes or instanced, textured or plain), with
+/// its uniform locations found once and the raylib material that carries it into DrawMesh.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogDensity, emission, unlit;
     private Raylib_cs.Material material;
 
-    public LitShader(string vertexFile, bool instanced)
+    public LitShader(bool instanced, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertexFile), ShaderSource.Read("lit.fs"));
+        var fragment = ShaderSource.Read("lit.fs");
+        if (textured) fragment = fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n");
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(instanced ? "lit_instanced.vs" : "lit.vs"), fragment);
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        // The emission map rides in the metalness slot, which DrawMesh binds to "texture1".
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "texture1");
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -36,23 +36,22 @@ internal sealed unsafe class LitShader : IDisposable
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
     /// <summary>The light, the fog and the eye, once per camera.</summary>
-    public void SetScene(Vector3 eye, float fogScale)
+    public void SetScene(Vector3 eye)
     {
         Raylib.SetShaderValue(Shader, lightDir, RenderSettings.lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, Rgb(RenderSettings.lightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
-        float density = RenderSettings.fog ? RenderSettings.fogDensity * fogScale : 0f;
+        float density = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
         Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
     }
 
     /// <summary>The raylib material for one draw of <paramref name="source"/>.</summary>
-    public Raylib_cs.Material For(Material source, Raylib_cs.Texture2D albedo, Raylib_cs.Texture2D glow)
+    public Raylib_cs.Material For(Material source, Raylib_cs.Texture2D albedo)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToColor(source.color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = albedo;
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = glow;
         Raylib.SetShaderValue(Shader, emission, Rgb(source.emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, unlit, source.unlit ? 1f : 0f, ShaderUniformDataType.Float);
         return material;
@@ -64,7 +63,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         // The textures in the maps belong to the cache; hand raylib back a material that holds none of them.
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = Colors.WhiteTexture;
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
         Raylib.UnloadMaterial(material);
     }
 }

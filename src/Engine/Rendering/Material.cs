@@ -4,8 +4,10 @@ namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour (alpha below one draws it see-through, after the solid world), an
-/// optional texture, an emission added regardless of light (masked by <see cref="emissionMap"/> when
-/// set) and an unlit switch for things that ignore the sun and the fog's shading, such as glows.
+/// optional texture, an emission added regardless of light, and an unlit switch for things that
+/// ignore the sun, such as glows. On an untextured material the emission shows everywhere; on a
+/// textured one it shows where the texture's alpha is below one (alpha 0 glows fully), so a wall's
+/// lit windows glow and the wall does not.
 /// </summary>
 public sealed class Material
 {
@@ -20,13 +22,11 @@ public sealed class Material
     /// <summary>Red, green, blue, alpha, each 0 to 1.</summary>
     public Vector4 color { get; set; }
 
+    /// <summary>The surface's picture; its alpha is the emission's mask, not see-through.</summary>
     public Texture2D? mainTexture { get; set; }
 
     /// <summary>Light the surface gives off by itself (rgb; alpha is ignored).</summary>
     public Vector4 emission { get; set; }
-
-    /// <summary>Where the emission shows: its colour multiplies the emission (lit windows on a dark wall).</summary>
-    public Texture2D? emissionMap { get; set; }
 
     /// <summary>Drawn in its own colour: no sun, no shade (fog still applies).</summary>
     public bool unlit { get; set; }

@@ -23,7 +23,7 @@ public sealed class Texture2D
     public int width { get; }
     public int height { get; }
     public string name { get; set; } = "Texture";
-    public FilterMode filterMode { get; set; } = FilterMode.Trilinear;
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
     /// <summary>Counts <see cref="Apply"/> calls, so the renderer knows when its GPU copy is out of date.</summary>
     internal int Version { get; private set; } = 1;

@@ -20,10 +20,11 @@ internal static class TextureUpload
             };
             native = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.filterMode == FilterMode.Trilinear)
+        if (texture.filterMode == FilterMode.Bilinear)
         {
+            // With mip levels, bilinear takes the nearest level: half the texel reads of trilinear on a software rasteriser.
             Raylib.GenTextureMipmaps(ref native);
-            Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(native, TextureFilter.Bilinear);
         }
         else Raylib.SetTextureFilter(native, TextureFilter.Point);
         Raylib.SetTextureWrap(native, TextureWrap.Repeat);

@@ -21,6 +21,14 @@ internal sealed partial class UiPainter
     private unsafe void DrawText(Text text, Font font, sbyte* utf8, float size, float spacing, Rectangle box)
     {
         var measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
+        if (text.shrinkToFit && measured.X > box.Width && measured.X > 0f)
+        {
+            // A longer translation is drawn smaller rather than spilling out of its box.
+            float k = box.Width / measured.X;
+            size *= k;
+            spacing *= k;
+            measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
+        }
         float x = Horizontal(text.alignment) switch
         {
             0 => box.X,

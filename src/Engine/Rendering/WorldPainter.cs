@@ -12,16 +12,14 @@ internal sealed class WorldPainter : IDisposable
     private static readonly Material Fallback = new(new Vector4(0.8f, 0.8f, 0.8f, 1f)) { name = "Default" };
 
     private readonly GpuCache cache;
-    private readonly LitShader lit;
-    private readonly LitShader instanced;
+    private readonly LitShader[] shaders = new LitShader[4];
     private readonly OpaqueQueue queue = new();
     private readonly EffectsPainter effects;
 
     public WorldPainter(GpuCache cache)
     {
         this.cache = cache;
-        lit = new LitShader("lit.vs", instanced: false);
-        instanced = new LitShader("lit_instanced.vs", instanced: true);
+        for (int i = 0; i < shaders.Length; i++) shaders[i] = new LitShader(instanced: (i & 1) != 0, textured: (i & 2) != 0);
         effects = new EffectsPainter(cache);
     }
 
@@ -32,8 +30,7 @@ internal sealed class WorldPainter : IDisposable
         var eye = camera.transform.position;
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
-        lit.SetScene(eye, 1f);
-        instanced.SetScene(eye, 1f);
+        foreach (var shader in shaders) shader.SetScene(eye);
         queue.Fill(camera.Seen, eye, Fallback);
 
         foreach (var item in queue.Solid) DrawSingle(item);
@@ -56,7 +53,7 @@ internal sealed class WorldPainter : IDisposable
     private void DrawSingle(in DrawItem item)
     {
         if (!cache.TryGetMesh(item.Mesh, out var native)) return;
-        var material = lit.For(item.Material, Albedo(item.Material), Glow(item.Material));
+        var material = Shader(item.Material, instanced: false).For(item.Material, Albedo(item.Material));
         Raylib.DrawMesh(native, material, Matrix4x4.Transpose(item.Renderer.transform.localToWorldMatrix));
         DrawCalls++;
     }
@@ -65,14 +62,14 @@ internal sealed class WorldPainter : IDisposable
     {
         if (!cache.TryGetMesh(batch.Mesh, out var native)) return;
         batch.FillTransforms();
-        var material = instanced.For(batch.Material, Albedo(batch.Material), Glow(batch.Material));
+        var material = Shader(batch.Material, instanced: true).For(batch.Material, Albedo(batch.Material));
         Raylib.DrawMeshInstanced(native, material, batch.Transforms, batch.Count);
         DrawCalls++;
     }
 
     private Raylib_cs.Texture2D Albedo(Material m) => m.mainTexture is { } t ? cache.GetTexture(t) : Colors.WhiteTexture;
 
-    private Raylib_cs.Texture2D Glow(Material m) => m.emissionMap is { } t ? cache.GetTexture(t) : Colors.WhiteTexture;
+    private LitShader Shader(Material m, bool instanced) => shaders[(instanced ? 1 : 0) | (m.mainTexture != null ? 2 : 0)];
 
     internal static Camera3D ToCamera3D(Camera camera)
     {
@@ -89,7 +86,6 @@ internal sealed class WorldPainter : IDisposable
 
     public void Dispose()
     {
-        lit.Dispose();
-        instanced.Dispose();
+        foreach (var shader in shaders) shader.Dispose();
     }
 }

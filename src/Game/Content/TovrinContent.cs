@@ -27,6 +27,7 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new MainMenuScene());
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
+        registry.AddScene(new KitYard.KitYardScene());
         registry.AddScene(new RigYardScene());
         registry.AddScene(new Gallery.TweenYardScene());
     }

@@ -11,7 +11,7 @@ namespace Tovrin.Kits.Character;
 /// is struck once. Things with health take the damage; loose rigid bodies (props, people) are
 /// knocked away from him. Nothing behind him and nothing of his own is touched.
 /// </summary>
-public sealed partial class MeleeAttack : Behaviour
+public sealed class MeleeAttack : Behaviour
 {
     public float damage = 25f;
 
@@ -31,14 +31,14 @@ public sealed partial class MeleeAttack : Behaviour
     public float followThrough = 0.3f;
 
     /// <summary>The shove given to a struck rigid body, in newton-seconds, slightly upwards.</summary>
-    public float knockBack = 40f;
+    public float knockBack = 60f;
 
     /// <summary>Once for each thing the strike reached (a target with health or a loose body).</summary>
     public event Action<GameObject>? Hit;
 
-    private readonly List<Collider> touched = new();
+    private readonly List<Collider> touched = new(16);
     private Animator? animator;
-    private readonly List<GameObject> struck = new();
+    private readonly List<GameObject> struck = new(8);
 
     public bool isAttacking { get; private set; }
 

@@ -23,15 +23,16 @@ public sealed partial class ThirdPersonCamera
     private void ReadPointer()
     {
         if (dragButton >= 0 && !Input.GetMouseButton(dragButton)) dragButton = -1;
-        if (dragButton < 0 && !EventSystem.IsPointerOverUi)
-        {
-            if (Input.GetMouseButtonDown(RightButton)) dragButton = RightButton;
-            else if (Input.GetMouseButtonDown(LeftButton) && InDragArea(Input.mousePosition)) dragButton = LeftButton;
-        }
         if (dragButton >= 0)
         {
             yaw = Mathx.Wrap360(yaw - Input.GetAxis("Mouse X") * dragSensitivity);
             pitch -= Input.GetAxis("Mouse Y") * dragSensitivity;
+        }
+        else if (!EventSystem.IsPointerOverUi)
+        {
+            // The press frame's movement is where the finger landed, not a drag: turning starts on the next frame.
+            if (Input.GetMouseButtonDown(RightButton)) dragButton = RightButton;
+            else if (Input.GetMouseButtonDown(LeftButton) && InDragArea(Input.mousePosition)) dragButton = LeftButton;
         }
         float wheel = Input.mouseScrollDelta;
         if (wheel != 0f && !EventSystem.IsPointerOverUi) distance -= wheel * zoomStep;

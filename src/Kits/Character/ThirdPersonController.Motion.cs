@@ -12,6 +12,9 @@ public sealed partial class ThirdPersonController
     /// <summary>A small downward speed on the ground keeps him pressed onto slopes and down kerbs.</summary>
     private const float GroundStickSpeed = 2f;
 
+    /// <summary>Metres a second: the air holds a falling person back to about this.</summary>
+    private const float MaxFallSpeed = 40f;
+
     private Vector3 planarVelocity;
     private float verticalSpeed;
     private float jumpRequestedFor;
@@ -56,8 +59,12 @@ public sealed partial class ThirdPersonController
     {
         var wish = health.isDead ? Vector3.Zero : WishDirection();
         bool moving = wish.LengthSquared() > 0.01f;
-        isSprinting = sprint && moving && currentStamina > 0f;
-        if (isSprinting) DrainStamina(sprintStamina * dt, sprintRecoveryDelay);
+        isSprinting = sprint && moving && CanSprint();
+        if (isSprinting)
+        {
+            DrainStamina(sprintStamina * dt, sprintRecoveryDelay);
+            winded = currentStamina <= 0f;
+        }
         var target = wish * (isSprinting ? sprintSpeed : walkSpeed);
         planarVelocity = isGrounded ? target : Vector3.Lerp(planarVelocity, target, Mathx.Clamp01(airControl * dt));
 
@@ -73,7 +80,7 @@ public sealed partial class ThirdPersonController
                 Jumped?.Invoke();
             }
         }
-        verticalSpeed -= Gravity * dt;
+        verticalSpeed = MathF.Max(verticalSpeed - Gravity * dt, -MaxFallSpeed);
 
         var flags = characterController.Move(velocity * dt);
         isGrounded = characterController.isGrounded || (flags & CollisionFlags.Below) != 0;

@@ -28,6 +28,14 @@ public sealed partial class ThirdPersonController
     public float sprintRecoveryDelay = 1f;
 
     /// <summary>
+    /// After a sprint has used up all stamina, he runs again only once this share of the maximum is
+    /// back; without it he would stutter between a few running frames and walking.
+    /// </summary>
+    public float sprintResumeFraction = 0.25f;
+
+    private bool winded;
+
+    /// <summary>
     /// Asked on every update: while it answers true, <see cref="eyeFireStamina"/> a second is taken
     /// off. The game decides when its beam is burning.
     /// </summary>
@@ -50,6 +58,13 @@ public sealed partial class ThirdPersonController
         if (currentStamina >= 0f) return;
         currentStamina = 0f;
         StaminaEnded?.Invoke();
+    }
+
+    /// <summary>Whether he has the breath to sprint now.</summary>
+    private bool CanSprint()
+    {
+        if (winded && currentStamina >= maxStamina * sprintResumeFraction) winded = false;
+        return !winded && currentStamina > 0f;
     }
 
     private void UpdateStamina(float dt)

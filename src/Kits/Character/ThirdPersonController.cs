@@ -89,11 +89,13 @@ public sealed partial class ThirdPersonController : Behaviour
         ShowOnRig();
     }
 
-    /// <summary>The figure walks or runs at his speed and shows the jump pose while he is off the ground.</summary>
+    /// <summary>The figure walks or runs at the speed he makes and shows the jump pose while he is off the ground.</summary>
     private void ShowOnRig()
     {
         bool moving = !isFrozen && !motionHeld;
-        if (rig != null) rig.moveSpeed = moving ? new Vector2(planarVelocity.X, planarVelocity.Z).Length() : 0f;
+        // The speed he really made, so he stands rather than walks on the spot when a wall stops him.
+        var made = characterController.velocity;
+        if (rig != null) rig.moveSpeed = moving ? new Vector2(made.X, made.Z).Length() : 0f;
         animator?.SetBool(CharacterParameters.Airborne, moving && !isGrounded);
     }
 }

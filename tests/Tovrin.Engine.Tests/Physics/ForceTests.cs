@@ -89,6 +89,21 @@ public sealed class ForceTests
         Assert.True(body.transform.position.Y < 1f);
     }
 
+    [Fact]
+    public void The_worlds_gravity_can_be_changed_and_starts_at_earths()
+    {
+        using var yard = RuntimeYard.WithStandardSystems();
+        Assert.Equal(new Vector3(0, -9.81f, 0), Tovrin.Engine.Physics.Physics.gravity);
+        var body = yard.Crate("Crate", new Vector3(0, 10, 0), build: go => go.GetComponent<Rigidbody>()!.drag = 0f);
+
+        Tovrin.Engine.Physics.Physics.gravity = new Vector3(0, -1, 0);
+        yard.Frames(61);
+
+        // Half of 1 m/s² times a second squared, less the one step Jitter takes to start the fall.
+        Assert.InRange(10f - body.transform.position.Y, 0.45f, 0.5f);
+        Assert.InRange(body.velocity.Y, -1f, -0.95f);
+    }
+
     private static void Floating(GameObject go)
     {
         var body = go.GetComponent<Rigidbody>()!;

@@ -32,6 +32,18 @@ public sealed class MotionTests
         Assert.InRange(hero.transform.position.Y, -0.03f, 0.05f);
     }
 
+    [Fact]
+    public void A_long_fall_stops_speeding_up()
+    {
+        using var yard = new CharacterYard();
+        var hero = yard.Hero(new Vector3(0f, 500f, 0f));
+
+        yard.Run(4f);
+
+        Assert.False(hero.isGrounded);
+        Assert.Equal(-40f, hero.velocity.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f)]            // straight at the wall: he stops there
     [InlineData(0.7071f, 0.7071f, 1f)]  // at an angle: he slides along it to the right
@@ -128,7 +140,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void A_sprint_costs_stamina_and_falls_back_to_walking_when_none_is_left()
+    public void A_sprint_costs_stamina_falls_back_to_walking_when_none_is_left_and_resumes_when_a_quarter_is_back()
     {
         using var yard = new CharacterYard();
         yard.Floor();
@@ -148,5 +160,13 @@ public sealed class MotionTests
         Assert.Equal(0f, hero.currentStamina);
         Assert.False(hero.isSprinting);
         Assert.Equal(hero.walkSpeed, hero.velocity.Z * -1f, 3);
+
+        // Winded: he walks until a quarter of his stamina is back, then runs again.
+        hero.recoveryDelay = 0f;
+        hero.staminaRecovery = 10f;
+        var running = new List<bool>();
+        for (int i = 0; i < 4; i++) { yard.Frame(Step); running.Add(hero.isSprinting); }
+        Assert.Equal(new[] { false, false, false, true }, running);
+        Assert.Equal(29f, hero.currentStamina);
     }
 }

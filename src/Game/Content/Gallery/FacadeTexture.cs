@@ -5,8 +5,8 @@ namespace Tovrin.Game.Content.Gallery;
 
 /// <summary>
 /// The window pattern of the street's buildings, made in code: eight by eight bays of a pale wall
-/// with a window each, some windows warm and lit. The second texture holds only the lit windows,
-/// which glow whatever the sun does.
+/// with a window each, some windows warm and lit. Lit windows have alpha 0, which lets the facade
+/// material's emission glow there whatever the sun does.
 /// </summary>
 public static class FacadeTexture
 {
@@ -16,11 +16,10 @@ public static class FacadeTexture
     /// <summary>A texture coordinate that falls on bare wall (roofs and plinths use it).</summary>
     public static readonly Vector2 BareWall = new(1f / (Bays * Cell), 1f / (Bays * Cell));
 
-    public static (Texture2D Walls, Texture2D Lit) Create(int seed)
+    public static Texture2D Create(int seed)
     {
         int size = Bays * Cell;
         var walls = new Texture2D(size, size) { name = "Facade" };
-        var lit = new Texture2D(size, size) { name = "FacadeLit" };
         var random = new Random(seed);
         var wall = new Vector4(0.93f, 0.91f, 0.87f, 1f);
         var frame = new Vector4(0.78f, 0.76f, 0.73f, 1f);
@@ -38,12 +37,10 @@ public static class FacadeTexture
                         bool window = x is >= 7 and < 25 && y is >= 8 and < 27;
                         bool sill = x is >= 5 and < 27 && y is >= 5 and < 8;
                         int px = bx * Cell + x, py = by * Cell + y;
-                        walls.SetPixel(px, py, window ? glass with { W = 1f } : sill ? frame : wall);
-                        lit.SetPixel(px, py, window && on ? new Vector4(1f, 1f, 1f, 1f) : new Vector4(0f, 0f, 0f, 1f));
+                        walls.SetPixel(px, py, window ? glass with { W = on ? 0f : 1f } : sill ? frame : wall);
                     }
             }
         walls.Apply();
-        lit.Apply();
-        return (walls, lit);
+        return walls;
     }
 }

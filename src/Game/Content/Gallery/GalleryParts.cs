@@ -42,8 +42,9 @@ internal static class GalleryParts
         var back = rt.WithImage(color, 0.5f);
         back.outlineWidth = 3f;
         back.outlineColor = Palette.TextLight with { W = 0.35f };
-        var label = Label(rt, name + "Label", key, new Vector2(0.5f, 0.5f), new Vector2(0, 2), size, 38, Palette.TextLight);
+        var label = Label(rt, name + "Label", key, new Vector2(0.5f, 0.5f), new Vector2(0, 2), size - new Vector2(36, 0), 38, Palette.TextLight);
         label.bold = true;
+        label.shrinkToFit = true;
         label.letterSpacing = 3f;
         label.shadow = true;
         label.shadowColor = new Vector4(0, 0, 0, 0.35f);

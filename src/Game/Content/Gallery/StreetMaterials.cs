@@ -27,12 +27,10 @@ public sealed class StreetMaterials
 
     public static StreetMaterials Create(int seed)
     {
-        var (walls, lit) = FacadeTexture.Create(seed);
         var facade = new Material(Vector4.One)
         {
             name = "Facade",
-            mainTexture = walls,
-            emissionMap = lit,
+            mainTexture = FacadeTexture.Create(seed),
             emission = new Vector4(0.55f, 0.45f, 0.28f, 1f),
         };
         var props = new Material(Vector4.One) { name = "Props" };
