@@ -34,7 +34,7 @@ public static partial class GunModel
         flash.kind = ParticleKind.Fire;
         flash.playOnAwake = false;
         flash.loop = false;
-        flash.scale = 0.22f;
+        flash.scale = 0.35f;
         flash.maxParticles = 24;
         flash.color = new Vector4(1f, 0.9f, 0.55f, 1f);
         gun.muzzle = muzzle.transform;

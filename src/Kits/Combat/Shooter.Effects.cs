@@ -56,7 +56,7 @@ public sealed partial class Shooter
 
     private static void FlashMuzzle(Gun inHand)
     {
-        if (inHand.muzzleFlash is { } flash && !flash.IsDestroyed) flash.Emit(4);
+        if (inHand.muzzleFlash is { } flash && !flash.IsDestroyed) flash.Emit(6);
     }
 
     private void FadeEffects(float dt)

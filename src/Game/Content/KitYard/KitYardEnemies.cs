@@ -8,9 +8,10 @@ using Tovrin.Kits.Combat;
 namespace Tovrin.Game.Content.KitYard;
 
 /// <summary>
-/// The kit yard's two enemies: an unarmed one walking a square round on the right, who comes to
-/// punch the player once he sees him, and a guard with a rifle standing on the left, who shoots at
-/// him from range. Both fall and stay down when beaten, their working parts removed.
+/// The kit yard's two enemies: an unarmed one walking a round in the open ground on the right, who
+/// comes to punch the player once he sees him, and a guard with a rifle standing on the left, facing
+/// the middle of the yard, who shoots at him from range. Both fall and stay down when beaten, their
+/// working parts removed.
 /// </summary>
 public static class KitYardEnemies
 {
@@ -22,7 +23,7 @@ public static class KitYardEnemies
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(player);
         Spawn(root, PatrolName, Round[^1], 0f, player, Patrol);
-        Spawn(root, GuardName, new Vector3(-7f, 0f, -14f), 200f, player, Guard);
+        Spawn(root, GuardName, new Vector3(-18f, 0f, 2f), -90f, player, Guard);
     }
 
     /// <summary>Built as a template, so every setting is in place before the enemy wakes.</summary>
@@ -45,10 +46,10 @@ public static class KitYardEnemies
             return go;
         }), root);
 
-    /// <summary>The patrol's round in the yard: a square of 5 by 6 metres from where he starts.</summary>
+    /// <summary>The patrol's round: 8 by 10 metres of open ground between the pavement and the back wall.</summary>
     private static readonly Vector3[] Round =
     [
-        new(7f, 0f, -12f), new(12f, 0f, -12f), new(12f, 0f, -6f), new(7f, 0f, -6f),
+        new(14f, 0f, 0f), new(22f, 0f, 0f), new(22f, 0f, 10f), new(14f, 0f, 10f),
     ];
 
     private static void Patrol(GameObject go, HumanoidRig rig, Transform root)
