@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Engine.Navigation;
 using Tovrin.Engine.Physics;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
@@ -111,18 +112,32 @@ public sealed class EnemyTests
     }
 
     [Theory]
-    [InlineData(EnemyMover.Capsule)]
-    [InlineData(EnemyMover.Kinematic)]
-    public void A_patrol_walks_his_points_in_order_and_starts_again(EnemyMover mover)
+    [InlineData(EnemyMover.Capsule, false)]
+    [InlineData(EnemyMover.Kinematic, false)]
+    [InlineData(EnemyMover.Kinematic, true)]
+    public void A_patrol_walks_his_points_in_order_and_starts_again(EnemyMover mover, bool onWalkGraph)
     {
         using var yard = new CombatYard();
         yard.Floor();
-        var points = new[] { new Vector3(4f, 0f, 0f), new Vector3(4f, 0f, -4f), Vector3.Zero };
+        var points = new[] { new Vector3(6f, 0f, 0f), new Vector3(6f, 0f, -6f), Vector3.Zero };
+        if (onWalkGraph)
+        {
+            // A ring of pavement round a block: the way from the last point back to the first goes by the corner.
+            var graph = new WalkGraph();
+            int a = graph.AddNode(Vector3.Zero), b = graph.AddNode(new Vector3(6f, 0f, 0f));
+            int c = graph.AddNode(new Vector3(6f, 0f, -6f)), d = graph.AddNode(new Vector3(0f, 0f, -6f));
+            graph.Connect(a, b);
+            graph.Connect(b, c);
+            graph.Connect(c, d);
+            graph.Connect(d, a);
+            NavGraphs.Current = graph;
+        }
         var enemy = yard.Enemy("EnemyWalking", Vector3.Zero, e =>
         {
             e.mover = mover;
             e.waypointPause = 0.3f;
             e.waypoints.AddRange(points);
+            if (onWalkGraph) e.gameObject.AddComponent<NavMeshAgent>();
         });
         var stops = new List<int>();
         enemy.StateChanged += s =>
@@ -132,12 +147,21 @@ public sealed class EnemyTests
             for (int i = 0; i < points.Length; i++)
                 if (new Vector2(at.X - points[i].X, at.Z - points[i].Z).Length() < 0.5f) stops.Add(i);
         };
+        float offTheWay = 0f;
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            yard.Frame();
+            var at = enemy.transform.position;
+            float fromEdge = MathF.Min(MathF.Min(MathF.Abs(at.X), MathF.Abs(at.X - 6f)), MathF.Min(MathF.Abs(at.Z), MathF.Abs(at.Z + 6f)));
+            offTheWay = MathF.Max(offTheWay, fromEdge);
+        }
 
-        yard.Run(3f * (4f / enemy.walkSpeed + 0.3f) + 5f);
-
-        Assert.True(stops.Count >= 4, $"stopped at {string.Join(", ", stops)}");
+        Assert.True(stops.Count >= 5, $"stopped at {string.Join(", ", stops)}");
         for (int i = 0; i < stops.Count; i++) Assert.Equal(i % points.Length, stops[i]);
         Assert.True(MathF.Abs(enemy.transform.position.Y) < 0.1f, $"he left the ground: {enemy.transform.position}");
+        // Straight back across the block, or round it by the walk graph.
+        if (onWalkGraph) Assert.True(offTheWay < 0.3f, $"he strayed {offTheWay:0.00} m from the pavement");
+        else Assert.True(offTheWay > 2f, "he should cut straight back to the start");
     }
 
     [Fact]

@@ -28,6 +28,13 @@ public sealed class HolderTests
         Assert.Equal(Vector3.Zero, sniper.transform.localPosition);
         Assert.Equal(new[] { GunKind.Shotgun, GunKind.Sniper }, equipped);
 
+        // The shop removes the gun held so far itself, in the frame the new one is handed over.
+        EngineObject.Destroy(sniper.gameObject);
+        var rifle = holder.Equip(GunModel.Template(GunKind.Rifle))!;
+        yard.Frame();
+        Assert.Equal(1, holder.transform.childCount);
+        Assert.Same(rifle, holder.current);
+
         holder.Empty();
         yard.Frame();
         Assert.Null(holder.current);
