@@ -17,11 +17,12 @@ public sealed class KitYardScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        KitYardWorld.Build();
+        var yard = KitYardWorld.Build();
         yield return 0.5f;
         var player = KitYardPlayer.Build(new Vector3(0f, 0f, 6f));
         var camera = KitYardPlayer.Camera(player);
         KitYardHud.Build(player, camera);
+        KitYardEnemies.Build(yard, player.transform);
         yield return 1f;
     }
 }
