@@ -59,9 +59,11 @@ public sealed class WorldLifetimeTests
         });
         var zoneCount = yard.Runtime.Find("Zone")!.AddComponent<Counter>();
 
-        // The car drives through the zone and back to its start, once to warm up and once measured.
+        // The car drives through the zone and back to its start, once to warm up, then measured.
+        int laps = 0;
         void Lap()
         {
+            laps++;
             for (int i = 0; i < 80; i++)
             {
                 car.transform.position += new Vector3(0.2f, 0, 0);
@@ -71,13 +73,8 @@ public sealed class WorldLifetimeTests
             car.transform.position = new Vector3(-8, 0.5f, 0);
             yard.Frame();
         }
-        Lap();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Lap();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.Equal((2, 2), (zoneCount.Enters, zoneCount.Exits));
+        Assert.Equal(0, Allocations.Steady(Lap));
+        Assert.Equal((laps, laps), (zoneCount.Enters, zoneCount.Exits));
         Assert.True(hero.transform.position.X > 0.3f);
     }
 

@@ -1,3 +1,4 @@
+using Tovrin.Engine.Tests.Core;
 using System.Numerics;
 using Tovrin.Engine.UI;
 
@@ -21,13 +22,8 @@ public sealed class UiSteadyFrameTests
         for (int i = 0; i < 20; i++) UiYard.Panel(content, $"Card{i}", new(80 + i * 150, 100), new(140, 180));
         strip.gameObject.AddComponent<ScrollRect>().content = content;
 
-        // Warm-up: the first hover, press, drag and release of each kind, and JIT compilation.
-        Swipe(ui, 1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Swipe(ui, 3);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        // The first hover, press, drag and release of each kind warm up; later swipes allocate nothing.
+        Assert.Equal(0, Allocations.Steady(() => Swipe(ui, 3)));
     }
 
     private static void Swipe(UiYard ui, int times)
