@@ -5,8 +5,9 @@ using Tovrin.Game.Content.Scenes;
 namespace Tovrin.Game.Content.KitYard;
 
 /// <summary>
-/// A walled yard to try the character kit in (<c>--scene KitYard</c>): walk, sprint, jump, climb the
-/// brick block and punch the dummy and the crates. Each part of the yard is built by its own file.
+/// A walled yard to try the kits in (<c>--scene KitYard</c>): walk, sprint, jump, climb the brick
+/// block, punch the dummy and the crates, fight the two enemies, and go out through the gate to
+/// drive the parked car among the traffic. Each part of the yard is built by its own file.
 /// </summary>
 public sealed class KitYardScene : SceneBuilder
 {
@@ -23,6 +24,11 @@ public sealed class KitYardScene : SceneBuilder
         var camera = KitYardPlayer.Camera(player);
         KitYardHud.Build(player, camera);
         KitYardEnemies.Build(yard, player.transform);
+        yield return 0.7f;
+        // The traffic drives outside, beyond the gate in the north wall; its parked car waits by the gate.
+        var outside = new GameObject("Outside").transform;
+        outside.position = new Vector3(0f, 0f, -KitYardWorld.Half - 2f);
+        KitYardTraffic.Build(outside, player.transform);
         yield return 1f;
     }
 }

@@ -9,11 +9,15 @@ namespace Tovrin.Game.Content.KitYard;
 
 /// <summary>
 /// The yard's ground and buildings: a walled lot with a pavement and its kerb, a brick block that
-/// can be climbed, a concrete one that cannot, crates to knock about and a punching dummy.
+/// can be climbed, a concrete one that cannot, crates to knock about, a punching dummy, and a gate
+/// in the north wall onto the grass field outside.
 /// </summary>
 public static class KitYardWorld
 {
     public const float Half = 30f;
+
+    /// <summary>Where the gate in the north wall opens, from west to east.</summary>
+    public const float GateWest = -2f, GateEast = 6f;
 
     public static Transform Build()
     {
@@ -26,10 +30,13 @@ public static class KitYardWorld
         Block(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(Half * 2f, 1f, Half * 2f), tarmac);
         Block(root, "Pavement", new Vector3(0f, 0.075f, -4f), new Vector3(Half * 2f - 2f, 0.15f, 4f), paving);
         for (int side = -1; side <= 1; side += 2)
-        {
-            Block(root, "WallNS", new Vector3(0f, 1f, side * Half), new Vector3(Half * 2f, 2f, 0.6f), wall);
             Block(root, "WallEW", new Vector3(side * Half, 1f, 0f), new Vector3(0.6f, 2f, Half * 2f), wall);
-        }
+        Block(root, "WallS", new Vector3(0f, 1f, Half), new Vector3(Half * 2f, 2f, 0.6f), wall);
+        // The north wall has a gate onto the road outside, where the traffic drives.
+        float west = GateWest + Half, east = Half - GateEast;
+        Block(root, "WallNW", new Vector3(-Half + west / 2f, 1f, -Half), new Vector3(west, 2f, 0.6f), wall);
+        Block(root, "WallNE", new Vector3(Half - east / 2f, 1f, -Half), new Vector3(east, 2f, 0.6f), wall);
+        Block(root, "Field", new Vector3(0f, -0.5f, -Half - 100f), new Vector3(220f, 1f, 200f), Flat("Grass", Graphic.Rgb(108, 150, 84)));
 
         var brick = new Material(Graphic.Rgb(160, 82, 60)) { name = "Brick", mainTexture = KitYardTextures.Windows(Graphic.Rgb(160, 82, 60)) };
         var climbable = Block(root, "ClimbingBlock", new Vector3(-8f, 4f, -12f), new Vector3(8f, 8f, 8f), brick, uvMetres: 2f);
