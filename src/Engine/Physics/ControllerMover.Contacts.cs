@@ -28,15 +28,19 @@ internal sealed partial class ControllerMover
     }
 
     /// <summary>
-    /// Moves the capsule out of anything solid it overlaps (a car drove into it, a platform rose
-    /// through it), so that the sweeps, which see nothing from inside a shape, work again.
+    /// Moves the capsule out of anything solid it overlaps or touches (a car drove into it, a
+    /// platform rose through it, it was put with its feet exactly on the floor), to half a skin
+    /// away: the sweeps see nothing from a shape they start in or on, so without this the capsule
+    /// could neither fall, nor walk, nor find the ground it stands on.
     /// </summary>
     private Vector3 Depenetrate(Vector3 position, RigidBodyShape? capsule)
     {
         if (capsule == null) return position;
+        float keep = skin * 0.5f;
         for (int pass = 0; pass < MaxDepenetrations; pass++)
         {
-            var extent = new JVector(radius, halfLength + radius, radius);
+            // A skin wider than the capsule, so a surface that only touches it is found too.
+            var extent = new JVector(radius + skin, halfLength + radius + skin, radius + skin);
             nearby.Clear();
             world.DynamicTree.Query(nearby, new JBoundingBox((JVector)position - extent, (JVector)position + extent));
             bool moved = false;
@@ -44,12 +48,13 @@ internal sealed partial class ControllerMover
             {
                 if (!Blocks(nearby[i]) || nearby[i] is not RigidBodyShape shape) continue;
                 var other = shape.RigidBody;
+                // The penetration is signed: below zero the two are apart by that much, and the
+                // normal (from the capsule towards the other) is still given.
                 if (!NarrowPhase.Collision(capsule, shape, JQuaternion.Identity, other.Orientation, position, other.Position,
-                        out var deepA, out var deepB, out _, out float penetration) || penetration <= 0f) continue;
-                Vector3 apart = deepB - deepA; // moving the capsule by this separates the two
-                float depth = apart.Length();
-                if (depth < 1e-6f) continue;
-                position += apart * ((depth + skin * 0.5f) / depth);
+                        out _, out _, out var normal, out float penetration) || penetration <= -keep) continue;
+                Vector3 toward = normal;
+                if (!(toward.LengthSquared() > 0.5f)) continue;
+                position -= toward * (penetration + keep);
                 moved = true;
             }
             if (!moved) break;

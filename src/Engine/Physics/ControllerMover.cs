@@ -22,6 +22,7 @@ internal sealed partial class ControllerMover
     private readonly DynamicTree.SweepCastFilterPre pre;
     private readonly List<IDynamicTreeProxy> nearby = new();
     private PhysicsBody? self;
+    private PhysicsBody? partner;
     private float radius;
     private float halfLength;
     private float skin;
@@ -37,6 +38,8 @@ internal sealed partial class ControllerMover
     public CollisionFlags Move(CharacterController controller, PhysicsBody body, Vector3 motion)
     {
         self = body;
+        // The colliders of a rigid body beside the controller move with it: they never stop it.
+        partner = controller.GetComponent<Rigidbody>()?.Body;
         radius = controller.radius;
         halfLength = Math.Max(0f, controller.height / 2f - radius);
         skin = Math.Clamp(controller.skinWidth, 0.001f, radius * 0.5f);
@@ -64,7 +67,7 @@ internal sealed partial class ControllerMover
             && -n.Y > BelowOrAbove) flags |= CollisionFlags.Below;
 
         controller.transform.position = position - controller.center;
-        self = null;
+        self = partner = null;
         return flags;
     }
 
@@ -122,6 +125,6 @@ internal sealed partial class ControllerMover
     }
 
     private bool Blocks(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody.Tag is PhysicsBody body && body != self &&
+        proxy is RigidBodyShape shape && shape.RigidBody.Tag is PhysicsBody body && body != self && body != partner &&
         body.ColliderOf(shape) is { PlacedTrigger: false, IsDestroyed: false };
 }

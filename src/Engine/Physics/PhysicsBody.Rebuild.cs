@@ -27,8 +27,8 @@ internal sealed partial class PhysicsBody
             frameRotation = Quaternion.Identity;
         }
         var inverse = Quaternion.Inverse(frameRotation);
-        var motion = Owner == null ? (IsController ? MotionType.Kinematic : MotionType.Static)
-            : Owner.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        bool simulated = Owner == null || Members.Count > 0;
+        var motion = MotionFor(simulated);
 
         var parts = partScratch ??= new();
         parts.Clear();
@@ -76,6 +76,7 @@ internal sealed partial class PhysicsBody
             shapes.Add(shape);
         }
 
+        if (Owner != null && Simulated && !simulated) Owner.Keep(Jitter.Velocity, Jitter.AngularVelocity);
         Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
         Jitter.MotionType = motion;
         Jitter.Position = framePosition + Vector3.Transform(CenterOfMass, frameRotation);
@@ -83,18 +84,42 @@ internal sealed partial class PhysicsBody
         if (shapes.Count > 0) Jitter.AddShapes(shapes, MassInertiaUpdateMode.Update);
         shapes.Clear();
         parts.Clear();
+        bool returning = !Simulated && simulated;
+        Simulated = simulated;
         ApplySettings(motion);
+        if (returning && Owner!.Driver == null)
+        {
+            SetVelocity(Owner.StoredVelocity);
+            SetAngularVelocity(Owner.StoredAngularVelocity);
+        }
         LastPosition = framePosition;
         LastRotation = frameRotation;
+    }
+
+    /// <summary>
+    /// A static collider is static and a controller kinematic. A rigid body is kinematic or dynamic
+    /// as set, but kinematic beside a character controller, whose moves its colliders then follow;
+    /// with no colliders it is left out of the simulation (one log line), not let fall forever.
+    /// </summary>
+    private MotionType MotionFor(bool simulated)
+    {
+        if (Owner == null) return IsController ? MotionType.Kinematic : MotionType.Static;
+        bool driven = Owner.Driver != null;
+        if (simulated) return driven || Owner.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (!driven && !Owner.ReportedNoCollider && Runtime.CurrentOrNull is { } runtime)
+        {
+            runtime.Log.Write($"Rigidbody on '{Owner.name}' has no collider: it is not simulated until it gets one.");
+            Owner.ReportedNoCollider = true;
+        }
+        return MotionType.Static;
     }
 
     private void ApplySettings(MotionType motion)
     {
         float dt = System.StepSeconds;
-        if (Owner != null)
+        if (Owner != null && Simulated)
         {
-            if (Jitter.Shapes.Count > 0) Jitter.SetMassInertia(Owner.mass);
-            else Jitter.SetMassInertia(JSymmetricMatrix.Identity * (0.1f * Owner.mass), Owner.mass);
+            Jitter.SetMassInertia(Owner.mass);
             Jitter.AffectedByGravity = Owner.useGravity;
             Jitter.Friction = Owner.friction;
             Jitter.Restitution = Owner.bounciness;

@@ -79,7 +79,13 @@ internal sealed partial class PhysicsBody
 
     public Vector3 AngularVelocity => IsValid ? Jitter.AngularVelocity : Vector3.Zero;
 
-    public bool IsSleeping => IsValid && !Jitter.IsActive;
+    /// <summary>
+    /// False for a rigid body with no colliders: it is kept in the world as a static body without
+    /// shapes, so nothing integrates it, and its speeds wait on the <see cref="Rigidbody"/>.
+    /// </summary>
+    public bool Simulated { get; private set; } = true;
+
+    public bool IsSleeping => IsValid && Simulated && !Jitter.IsActive;
 
     public Vector3 CenterOfMassWorld => IsValid ? Jitter.Position : Frame.position;
 

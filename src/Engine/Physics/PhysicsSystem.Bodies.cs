@@ -96,6 +96,8 @@ public sealed partial class PhysicsSystem
             else if (collider.GetComponentInParent<Rigidbody>() is { Body: { } owned }) target = owned;
             else target = collider.Body is { Owner: null } own ? own : Add(new PhysicsBody(this, world.CreateRigidBody(), null, collider));
         }
+        // A rigid body beside a controller is kinematic only while the controller is switched on.
+        if (collider is CharacterController && collider.GetComponent<Rigidbody>() is { Body: { } partner }) BodyChanged(partner);
         var current = collider.Body;
         if (current != null && current != target)
         {

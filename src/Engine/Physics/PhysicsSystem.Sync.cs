@@ -19,7 +19,7 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < moving.Count; i++)
         {
             var body = moving[i];
-            if (!body.IsValid) continue;
+            if (!body.IsValid || !body.Simulated) continue;
             if (body.Jitter.MotionType == MotionType.Kinematic) DriveToTransform(body, dt);
             else PrepareDynamic(body, dt);
         }

@@ -13,7 +13,9 @@ public sealed partial class PhysicsSystem
     /// Finds, for each trigger, the colliders overlapping it now (an exact overlap test on what the
     /// tree offers), and queues an entry for each new one and an exit for each that left. A pair
     /// counts only when one side moves (a rigid body or a controller), so static scenery never
-    /// enters a static zone. A collider that left the world leaves its triggers without an exit.
+    /// enters a static zone, but a car's trigger does see a static zone it drives into. Two
+    /// triggers are one pair, kept by one of them, so each object hears of it once. A collider
+    /// that left the world leaves its triggers without an exit.
     /// </summary>
     private void FindTriggerChanges()
     {
@@ -44,7 +46,8 @@ public sealed partial class PhysicsSystem
             if (other.RigidBody.Tag is not PhysicsBody otherBody) continue;
             if (body.IsStaticCollider && otherBody.IsStaticCollider) continue;
             var collider = otherBody.ColliderOf(other);
-            if (collider == null || collider.PlacedTrigger || collider.IsDestroyed || overlapping.Contains(collider)) continue;
+            if (collider == null || collider.IsDestroyed || overlapping.Contains(collider)) continue;
+            if (collider.PlacedTrigger && !KeepsTriggerPair(body, otherBody)) continue;
             if (!NarrowPhase.Overlap(shape, other, body.Jitter.Orientation, other.RigidBody.Orientation,
                     body.Jitter.Position, other.RigidBody.Position)) continue;
             overlapping.Add(collider);
@@ -65,4 +68,8 @@ public sealed partial class PhysicsSystem
             Queue(PhysicsEventKind.TriggerEnter, trigger, overlapping[i]);
         }
     }
+
+    /// <summary>Of two overlapping triggers, the one that keeps the pair: the moving one beside a static one, else the older body's.</summary>
+    private static bool KeepsTriggerPair(PhysicsBody mine, PhysicsBody theirs) =>
+        theirs.IsStaticCollider || (!mine.IsStaticCollider && mine.Jitter.RigidBodyId < theirs.Jitter.RigidBodyId);
 }

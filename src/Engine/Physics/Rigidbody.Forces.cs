@@ -6,11 +6,12 @@ public sealed partial class Rigidbody
 {
     /// <summary>
     /// Pushes the body. Forces and accelerations act over the next fixed step (add them every step
-    /// to keep pushing); impulses and velocity changes act at once. Kinematic bodies ignore it.
+    /// to keep pushing); impulses and velocity changes act at once. Kinematic bodies, bodies beside a
+    /// character controller and bodies without a collider ignore it.
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (kinematic || !PhysicsSystem.IsFinite(force)) return;
+        if (!Pushable || !PhysicsSystem.IsFinite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: PendingVelocityChangePerSecond += force / bodyMass; break;
@@ -24,7 +25,7 @@ public sealed partial class Rigidbody
     /// <summary>Turns the body: a torque in N·m acting over the next step, or an angular impulse or change at once.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (kinematic || noRotation || !PhysicsSystem.IsFinite(torque)) return;
+        if (!Pushable || noRotation || !PhysicsSystem.IsFinite(torque)) return;
         Body?.AddTorque(torque, mode);
     }
 
@@ -33,12 +34,12 @@ public sealed partial class Rigidbody
     /// the body's centre of mass, full strength at the centre falling linearly to nothing at
     /// <paramref name="explosionRadius"/> (a radius of 0 pushes with full strength at any distance).
     /// <paramref name="upwardsModifier"/> moves the blast that far down, so bodies are thrown up.
-    /// Bodies beyond the radius, and kinematic ones, are not touched.
+    /// Bodies beyond the radius, and those <see cref="AddForce"/> ignores, are not touched.
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (kinematic || !float.IsFinite(explosionForce) || !PhysicsSystem.IsFinite(explosionPosition)) return;
+        if (!Pushable || !float.IsFinite(explosionForce) || !PhysicsSystem.IsFinite(explosionPosition)) return;
         var centre = Body?.CenterOfMassWorld ?? transform.position;
         float distance = Vector3.Distance(centre, explosionPosition);
         if (explosionRadius > 0f && distance > explosionRadius) return;

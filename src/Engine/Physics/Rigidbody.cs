@@ -6,6 +6,12 @@ namespace Tovrin.Engine.Physics;
 /// Puts its object (and the colliders on it and under it) under the physics. A dynamic body is
 /// moved by the simulation and writes its pose to the transform after each step; a kinematic body
 /// follows its transform, pushing dynamic bodies out of its way. Mass is in kilograms.
+/// Beside a switched-on <see cref="CharacterController"/> the controller owns the pose: the body
+/// never moves the object, its colliders (if any) follow it as a kinematic body would, forces do
+/// nothing, <see cref="velocity"/> reads the controller's, and <see cref="isKinematic"/> is a flag
+/// the game reads (to hold a character still) and changes nothing in the world.
+/// A body with no collider at all is not simulated: it neither falls nor writes its transform, keeps
+/// the velocity it is given and takes it up once it gets a collider (its log says so once).
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -83,25 +89,25 @@ public sealed partial class Rigidbody : Component
         set { float b = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; if (bounce != b) { bounce = b; Changed(); } }
     }
 
-    /// <summary>Metres per second, in world space.</summary>
+    /// <summary>Metres per second, in world space; beside a character controller, how fast its last move went.</summary>
     public Vector3 velocity
     {
-        get => Body?.Velocity ?? storedVelocity;
+        get => Driver is { } driver ? driver.velocity : Body is { Simulated: true } body ? body.Velocity : storedVelocity;
         set
         {
             storedVelocity = PhysicsSystem.Finite(value);
-            Body?.SetVelocity(storedVelocity);
+            if (Driver == null) Body?.SetVelocity(storedVelocity);
         }
     }
 
     /// <summary>Radians per second about the world axes.</summary>
     public Vector3 angularVelocity
     {
-        get => Body?.AngularVelocity ?? storedAngularVelocity;
+        get => Body is { Simulated: true } body ? body.AngularVelocity : storedAngularVelocity;
         set
         {
             storedAngularVelocity = PhysicsSystem.Finite(value);
-            Body?.SetAngularVelocity(storedAngularVelocity);
+            if (Driver == null) Body?.SetAngularVelocity(storedAngularVelocity);
         }
     }
 
@@ -122,28 +128,4 @@ public sealed partial class Rigidbody : Component
     public bool IsSleeping() => Body?.IsSleeping ?? false;
 
     public void WakeUp() => Body?.WakeUp();
-
-    /// <summary>The Jitter body while the rigid body is in the world.</summary>
-    internal PhysicsBody? Body { get; set; }
-
-    /// <summary>Set while the rigid body waits in the system's queue to join or leave the world.</summary>
-    internal bool QueuedForPlacement { get; set; }
-
-    internal Vector3 StoredVelocity => storedVelocity;
-
-    internal Vector3 StoredAngularVelocity => storedAngularVelocity;
-
-    protected internal override void OnEnable() => PhysicsSystem.Current?.RigidbodyChanged(this);
-
-    protected internal override void OnDisable()
-    {
-        if (Body != null)
-        {
-            storedVelocity = Body.Velocity;
-            storedAngularVelocity = Body.AngularVelocity;
-        }
-        PhysicsSystem.Current?.RigidbodyChanged(this);
-    }
-
-    private void Changed() => Body?.SettingsChanged();
 }

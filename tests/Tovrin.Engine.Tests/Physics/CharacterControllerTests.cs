@@ -36,6 +36,36 @@ public sealed class CharacterControllerTests
         Assert.InRange(hero.transform.position.Y, 0f, 2 * Skin);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 0.05f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.05f, 0.05f)]
+    public void Put_on_the_floor_or_against_a_wall_exactly_it_stands_at_once_and_walks_as_when_put_a_little_off(float lift, float wallGap)
+    {
+        using var yard = RuntimeYard.WithStandardSystems();
+        yard.Floor();
+        // The wall's face is wallGap beside the capsule's side.
+        yard.StaticBox("Wall", new Vector3(0.4f + wallGap + 0.5f, 2, 0), new Vector3(1, 4, 20));
+        var hero = Character(yard, new Vector3(0, lift, 0));
+
+        yard.Frames(2); // its first fixed step: one move
+        if (lift == 0f) Assert.True(hero.Controller.isGrounded);
+        yard.Frames(30);
+        Assert.True(hero.Controller.isGrounded);
+        // Standing, the fall speed goes back to the walker's small push each step instead of adding up.
+        Assert.InRange(hero.VerticalSpeed, -1.2f, 0f);
+        Assert.InRange(hero.transform.position.Y, 0f, 2 * Skin);
+
+        hero.Wish = new Vector3(0, 0, 3);
+        yard.Frames(60);
+
+        Assert.InRange(hero.transform.position.Z, 2.9f, 3.01f);
+        Assert.InRange(hero.transform.position.X, -0.03f, wallGap + 0.001f);
+        Assert.True(hero.Controller.isGrounded);
+        Assert.InRange(hero.VerticalSpeed, -1.2f, 0f);
+    }
+
     [Fact]
     public void A_wall_stops_it_and_a_slanting_walk_slides_along_the_wall()
     {

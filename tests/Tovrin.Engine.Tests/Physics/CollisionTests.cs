@@ -37,6 +37,43 @@ public sealed class CollisionTests
         Assert.Same(ball, onGround.rigidbody);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(12f, true)]
+    public void A_crate_asleep_on_a_kinematic_car_rides_along_when_it_drives_off_slowly_and_drops_off_when_fast(float speed, bool dropsOff)
+    {
+        using var yard = RuntimeYard.WithStandardSystems();
+        yard.Floor();
+        var car = yard.Crate("Car", new Vector3(0, 0.75f, 0), build: go =>
+        {
+            go.GetComponent<BoxCollider>()!.size = new Vector3(4, 1.5f, 2);
+            go.GetComponent<Rigidbody>()!.isKinematic = true;
+        });
+        var crate = yard.Crate("Crate", new Vector3(0, 2.05f, 0));
+        yard.Frames(240);
+        Assert.True(crate.IsSleeping());
+
+        // Moved by its transform each frame, as traffic is.
+        for (int i = 0; i < 60; i++)
+        {
+            car.transform.position += new Vector3(speed / 60f, 0, 0);
+            yard.Frame();
+        }
+        yard.Frames(60);
+
+        var at = crate.transform.position;
+        if (dropsOff)
+        {
+            Assert.InRange(at.Y, 0.45f, 0.55f);
+            Assert.True(at.X < speed - 2f, $"at {at}");
+        }
+        else
+        {
+            Assert.InRange(at.Y, 1.95f, 2.05f);
+            Assert.InRange(at.X, speed - 0.3f, speed + 0.05f);
+        }
+    }
+
     [Fact]
     public void A_callback_that_throws_is_logged_and_the_others_still_run()
     {

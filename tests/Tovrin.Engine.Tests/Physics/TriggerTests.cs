@@ -48,6 +48,81 @@ public sealed class TriggerTests
         Assert.Equal(["enter Zone", "exit Zone", "enter Zone", "exit Zone"], walkerLog.Lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_on_a_moving_car_sees_a_static_zone_trigger_and_two_static_things_stay_silent(bool kinematic)
+    {
+        using var yard = RuntimeYard.WithStandardSystems();
+        var parking = Zone(yard, "Parking", new Vector3(10, 0, 0), new Vector3(4, 2, 8), "Parking");
+        // Inside the parking but off the car's path: a kerb and a second zone, both static.
+        var kerb = yard.StaticBox("Kerb", new Vector3(10, 0, 3), new Vector3(4, 0.3f, 1));
+        kerb.gameObject.AddComponent<ContactLog>();
+        var other = Zone(yard, "NoParking", new Vector3(11, 0, 3), new Vector3(2, 2, 2));
+        ContactLog? sensorLog = null;
+        var car = yard.Crate("Car", Vector3.Zero, build: go =>
+        {
+            go.GetComponent<BoxCollider>()!.size = new Vector3(2, 1, 2);
+            var body = go.GetComponent<Rigidbody>()!;
+            body.useGravity = false;
+            body.isKinematic = kinematic;
+            var sensor = new GameObject("Sensor");
+            sensor.transform.SetParent(go.transform, false);
+            sensor.AddComponent<BoxCollider>().isTrigger = true;
+            sensorLog = sensor.AddComponent<ContactLog>();
+        });
+        if (!kinematic) car.velocity = new Vector3(5, 0, 0);
+
+        for (int i = 0; i < 240; i++)
+        {
+            if (kinematic) car.transform.position += new Vector3(5f / 60f, 0, 0);
+            yard.Frame();
+        }
+
+        Assert.True(car.transform.position.X > 18f);
+        Assert.Equal(["enter Parking", "exit Parking"], sensorLog!.Lines);
+        Assert.Equal("Parking", parking.tag);
+        Assert.Equal(["enter Car", "enter Sensor", "exit Sensor", "exit Car"], parking.GetComponent<ContactLog>()!.Lines);
+        Assert.Empty(other.GetComponent<ContactLog>()!.Lines);
+        Assert.Empty(kerb.GetComponent<ContactLog>()!.Lines);
+    }
+
+    [Fact]
+    public void Two_triggers_on_moving_bodies_hear_of_each_other_once_each()
+    {
+        using var yard = RuntimeYard.WithStandardSystems();
+        var still = yard.Crate("Still", Vector3.Zero, build: Sensor);
+        var passing = yard.Crate("Passing", new Vector3(-4, 0, 0), build: Sensor);
+        yard.Frames(5);
+
+        for (int i = 0; i < 120; i++)
+        {
+            passing.transform.position += new Vector3(0.1f, 0, 0);
+            yard.Frame();
+        }
+
+        Assert.Equal(["enter Passing", "exit Passing"], still.GetComponent<ContactLog>()!.Lines);
+        Assert.Equal(["enter Still", "exit Still"], passing.GetComponent<ContactLog>()!.Lines);
+
+        static void Sensor(GameObject go)
+        {
+            go.GetComponent<BoxCollider>()!.isTrigger = true;
+            go.GetComponent<Rigidbody>()!.isKinematic = true;
+            go.AddComponent<ContactLog>();
+        }
+    }
+
+    private static GameObject Zone(RuntimeYard yard, string name, Vector3 centre, Vector3 size, string tag = "Untagged") =>
+        yard.Spawn(name, go =>
+        {
+            go.tag = tag;
+            go.transform.position = centre;
+            var box = go.AddComponent<BoxCollider>();
+            box.size = size;
+            box.isTrigger = true;
+            go.AddComponent<ContactLog>();
+        });
+
     [Fact]
     public void A_falling_body_enters_a_zone_and_stays_inside_once_it_falls_asleep_there()
     {

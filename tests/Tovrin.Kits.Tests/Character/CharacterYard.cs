@@ -13,8 +13,6 @@ namespace Tovrin.Kits.Tests.Character;
 /// </summary>
 public sealed class CharacterYard : IDisposable
 {
-    private const float SpawnLift = 0.05f;
-
     public CharacterYard()
     {
         // Canvas units are window pixels on a 1920×1080 window.
@@ -40,16 +38,13 @@ public sealed class CharacterYard : IDisposable
     /// <summary>A wide floor whose top is at y = 0.</summary>
     public GameObject Floor() => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
 
-    /// <summary>
-    /// A person with his feet at <paramref name="feet"/>, facing −Z. He is put a few centimetres
-    /// higher and settles: a capsule put exactly on the floor is not seen as standing on it.
-    /// </summary>
+    /// <summary>A person with his feet at <paramref name="feet"/>, facing −Z.</summary>
     public ThirdPersonController Hero(Vector3 feet, Action<GameObject>? build = null)
     {
         ThirdPersonController? controller = null;
         Yard.Spawn("Hero", go =>
         {
-            go.transform.position = feet + new Vector3(0f, SpawnLift, 0f);
+            go.transform.position = feet;
             go.AddComponent<CharacterController>();
             controller = go.AddComponent<ThirdPersonController>();
             build?.Invoke(go);

@@ -13,9 +13,8 @@ public static class KitYardPlayer
 {
     public static ThirdPersonController Build(Vector3 feet)
     {
-        // A few centimetres up: he settles onto the ground in the first frames.
         var player = new GameObject("Player") { tag = "Player" };
-        player.transform.position = feet + new Vector3(0f, 0.05f, 0f);
+        player.transform.position = feet;
         player.AddComponent<CharacterController>();
         var controller = player.AddComponent<ThirdPersonController>();
         player.AddComponent<Health>().maximum = 100f;
