@@ -5,6 +5,10 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["load"] = LoadBenchmark.Run,
     ["empty_frame"] = EmptyFrameBenchmark.Run,
     ["frame"] = FrameBenchmark.Run,
+    ["motion"] = MotionBenchmark.Run,
+    ["rigs"] = RigBenchmark.Run,
+    ["physics"] = PhysicsBenchmark.Run,
+    ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,
 };
 

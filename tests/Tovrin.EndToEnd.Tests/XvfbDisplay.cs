@@ -18,7 +18,7 @@ public sealed class XvfbDisplay : IDisposable
             Name = existing;
             return;
         }
-        int number = Enumerable.Range(90, 40).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        int number = Enumerable.Range(90, 900).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         Name = $":{number}";
         server = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 1280x720x24 -noreset -nolisten tcp")
         {

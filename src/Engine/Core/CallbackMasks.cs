@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Tovrin.Engine.Physics;
 
 namespace Tovrin.Engine;
 
@@ -16,10 +17,13 @@ internal static class CallbackMasks
         if (Overrides(type, nameof(Component.Update))) mask |= CallbackMask.Update;
         if (Overrides(type, nameof(Component.FixedUpdate))) mask |= CallbackMask.FixedUpdate;
         if (Overrides(type, nameof(Component.LateUpdate))) mask |= CallbackMask.LateUpdate;
+        if (Overrides(type, nameof(Component.OnTriggerEnter), typeof(Collider))) mask |= CallbackMask.TriggerEnter;
+        if (Overrides(type, nameof(Component.OnTriggerExit), typeof(Collider))) mask |= CallbackMask.TriggerExit;
+        if (Overrides(type, nameof(Component.OnCollisionEnter), typeof(Collision))) mask |= CallbackMask.CollisionEnter;
         return mask;
     }
 
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+    private static bool Overrides(Type type, string method, params Type[] parameters) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters)
             ?.DeclaringType != typeof(Component);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tovrin.Engine.Physics;
 
 namespace Tovrin.Engine;
 
@@ -63,6 +64,12 @@ public abstract class Component : EngineObject
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>Another collider entered one of this object's triggers, or this object entered a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>The collider that entered (see <see cref="OnTriggerEnter"/>) has left again.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>This object's body touched another one; sent after the step, to both objects.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnApplicationQuit() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
 

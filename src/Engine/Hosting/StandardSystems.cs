@@ -11,8 +11,10 @@ public static class StandardSystems
 {
     public static void Install(GameRuntime runtime, IAudioBackend audio)
     {
-        runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new AudioSystem(audio));
-        runtime.AddSystem(new RenderSystem());
+        runtime.AddSystem(new UiSystem());                  // pointer events, early in the frame
+        runtime.AddSystem(new Physics.PhysicsSystem());     // each fixed step
+        runtime.AddSystem(new Tweening.TweenSystem());      // after Update
+        runtime.AddSystem(new AudioSystem(audio));          // end of frame
+        runtime.AddSystem(new RenderSystem());              // end of frame: what the cameras saw
     }
 }

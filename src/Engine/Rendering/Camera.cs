@@ -51,8 +51,11 @@ public sealed partial class Camera : Behaviour
 
     public float aspect => pixelWidth / (float)pixelHeight;
 
-    /// <summary>The renderers this camera saw at the end of the last frame, filled by the render system.</summary>
-    internal List<Renderer> Seen { get; } = new();
+    /// <summary>
+    /// The renderers this camera saw at the end of the last frame, filled by the render system;
+    /// roomy from the start, so a view that suddenly sees more does not allocate mid-game.
+    /// </summary>
+    internal List<Renderer> Seen { get; } = new(256);
 
     /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool SeesLayer(int layer) => layer is < 0 or > 31 || (cullingMask & (1 << layer)) != 0;

@@ -39,7 +39,11 @@ internal sealed class FontLibrary : IDisposable
         for (int c = 32; c <= 126; c++) list.Add(c);
         for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
         for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605]);
+        // Dashes, the quotes of every language the game speaks („German“, ‹French›, ‚low‘), the bullet,
+        // the ellipsis, the narrow spaces French puts before ! and ?, the number sign of Russian texts,
+        // euro, lira and rouble, the arrows the key labels show, the star.
+        list.AddRange([0x2009, 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x202F, 0x2039, 0x203A,
+            0x2116, 0x20AC, 0x20BA, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605]);
         return list.ToArray();
     }
 

@@ -31,19 +31,20 @@ public sealed class RaylibRenderer : IDisposable
         long start = WallClock.Timestamp();
         cache.BeginFrame();
         world.DrawCalls = 0;
+        ui.BeginFrame();
         Raylib.BeginDrawing();
         var system = runtime.GetSystem<RenderSystem>();
         if (system != null) cache.Prepare(system.SceneGeneration, system.Renderers);
-        if (system != null) DrawCameras(system);
-        else Raylib.ClearBackground(ClearColor);
         var uiSystem = runtime.GetSystem<UiSystem>();
+        if (system != null) DrawCameras(system, uiSystem);
+        else Raylib.ClearBackground(ClearColor);
         if (uiSystem != null) ui.Draw(uiSystem);
         Raylib.EndDrawing();
         runtime.Timings.DrawMs = WallClock.SecondsSince(start) * 1000.0;
         runtime.Timings.DrawCalls = world.DrawCalls + ui.DrawCalls;
     }
 
-    private void DrawCameras(RenderSystem system)
+    private void DrawCameras(RenderSystem system, UiSystem? uiSystem)
     {
         var quality = GraphicsQuality.Current;
         var blur = system.MainCamera?.GetComponent<RadialBlur>();
@@ -62,6 +63,9 @@ public sealed class RaylibRenderer : IDisposable
             if (target is { } t) Raylib.BeginTextureMode(t);
             Clear(camera);
             world.Draw(camera, system, quality);
+            // Camera canvases come right after their camera, so later cameras draw over them.
+            if (uiSystem != null && camera.targetTexture == null)
+                ui.DrawWithCamera(uiSystem, camera, target is { } picture ? picture.Texture.Height : Raylib.GetScreenHeight());
             if (target != null) Raylib.EndTextureMode();
         }
         if (!scaled) return;

@@ -14,8 +14,6 @@ public sealed partial class RenderSystem
         {
             var camera = cameras[c];
             camera.Seen.Clear();
-            // Room for every renderer, so a view that suddenly sees more allocates nothing mid-game.
-            if (camera.Seen.Capacity < renderers.Count) camera.Seen.Capacity = renderers.Count;
             var frustum = new Frustum(camera.ViewProjection);
             for (int r = 0; r < renderers.Count; r++)
             {

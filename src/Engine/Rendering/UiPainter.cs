@@ -5,10 +5,15 @@ using Image = Tovrin.Engine.UI.Image;
 
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>Draws the enabled canvases over the frame, each element after its parent, children in order.</summary>
-internal sealed class UiPainter
+/// <summary>
+/// Draws the enabled canvases, each element after its parent, children in order; the children of
+/// a <see cref="RectMask"/> are clipped to it with the scissor. Camera canvases are drawn in their
+/// camera's turn, the overlay canvases over everything at the end.
+/// </summary>
+internal sealed partial class UiPainter : IUiVisitor
 {
     private readonly FontLibrary fonts;
+    private readonly List<Canvas> drawnWithCamera = new();
     private float pixelsPerUnit;
     private float screenHeight;
 
@@ -16,32 +21,72 @@ internal sealed class UiPainter
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(UiSystem ui)
+    public void BeginFrame()
     {
         DrawCalls = 0;
-        screenHeight = Raylib.GetScreenHeight();
+        drawnWithCamera.Clear();
+    }
+
+    /// <summary>Draws the canvases of <paramref name="camera"/> into what it drew into, <paramref name="targetHeight"/> pixels tall.</summary>
+    public void DrawWithCamera(UiSystem ui, Camera camera, int targetHeight)
+    {
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.isActiveAndEnabled) continue;
-            pixelsPerUnit = canvas.ScaleFactor;
-            DrawTree(canvas.transform, UiLayout.Root(canvas), isRoot: true);
+            if (!canvas.isActiveAndEnabled || canvas.DrawingCamera != camera) continue;
+            DrawCanvas(canvas, targetHeight);
+            drawnWithCamera.Add(canvas);
         }
     }
 
-    private void DrawTree(Transform node, UiLayout.Placement parent, bool isRoot)
+    /// <summary>Draws every canvas not already drawn with its camera this frame, over the window.</summary>
+    public void Draw(UiSystem ui)
     {
-        if (!node.gameObject.activeInHierarchy) return;
-        var placement = isRoot ? parent : UiLayout.PlaceChild(parent, node);
-        if (placement.Scale.X == 0f || placement.Scale.Y == 0f) return;
-        var graphic = node.gameObject.GetComponent<Graphic>();
-        if (graphic != null && graphic.enabled && graphic.color.W > 0f)
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (graphic is Image image) DrawImage(image, placement);
-            else if (graphic is Text text) DrawText(text, placement);
+            var canvas = canvases[i];
+            if (canvas.isActiveAndEnabled && !drawnWithCamera.Contains(canvas)) DrawCanvas(canvas, Raylib.GetScreenHeight());
         }
-        for (int i = 0; i < node.childCount; i++) DrawTree(node.GetChild(i), placement, isRoot: false);
+    }
+
+    private void DrawCanvas(Canvas canvas, int targetHeight)
+    {
+        // A picture smaller than the window (low quality) gets the canvas at its own scale.
+        screenHeight = targetHeight;
+        pixelsPerUnit = canvas.ScaleFactor * (Screen.height > 0 ? targetHeight / (float)Screen.height : 1f);
+        UiTree.Walk(canvas, this);
+    }
+
+    public void Visit(Graphic graphic, in UiLayout.Placement placement, UiRect? clip)
+    {
+        if (graphic.drawnColor.W <= 0f) return;
+        // Whatever lies wholly outside its mask is not sent to the GPU at all.
+        if (clip is { } c && c.Intersect(placement.Rect).Size is { X: <= 0f } or { Y: <= 0f }) return;
+        if (graphic is Image image) DrawImage(image, placement);
+        else if (graphic is Text text) DrawText(text, placement);
+        else if (graphic is RawImage raw) DrawRawImage(raw, placement);
+    }
+
+    public bool EnterClip(UiRect clip)
+    {
+        if (clip.Size.X <= 0f || clip.Size.Y <= 0f) return false;
+        Scissor(clip);
+        return true;
+    }
+
+    public void ExitClip(UiRect? outer)
+    {
+        if (outer is { } rect) Scissor(rect);
+        else Raylib.EndScissorMode();
+    }
+
+    private void Scissor(UiRect clip)
+    {
+        var r = ToScreen(clip);
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
     }
 
     private Rectangle ToScreen(UiRect rect) => new(
@@ -56,72 +101,32 @@ internal sealed class UiPainter
         if (image.fillAmount < 1f) rect = rect with { Size = new Vector2(rect.Size.X * image.fillAmount, rect.Size.Y) };
         if (rect.Size.X <= 0f || rect.Size.Y <= 0f) return;
         var r = ToScreen(rect);
-        var top = ToColor(image.color);
+        var top = ToColor(image.drawnColor);
         DrawCalls++;
         if (image.circle)
         {
             float radius = MathF.Min(r.Width, r.Height) / 2f;
             var center = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-            if (image.gradientBottom is { } inner) Raylib.DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner));
+            if (image.gradientBottom is { } inner) Raylib.DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner * image.tint));
             else Raylib.DrawCircleV(center, radius, top);
-            if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, 48, ToColor(image.outlineColor));
+            if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, 48, ToColor(image.outlineColor * image.tint));
             return;
         }
         if (image.gradientBottom is { } bottom)
         {
             // Raylib's gradient has no rounded form; rounded gradients draw as their mid colour.
-            if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, Mix(top, ToColor(bottom)));
-            else Raylib.DrawRectangleGradientEx(r, top, ToColor(bottom), ToColor(bottom), top);
+            if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, Mix(top, ToColor(bottom * image.tint)));
+            else Raylib.DrawRectangleGradientEx(r, top, ToColor(bottom * image.tint), ToColor(bottom * image.tint), top);
         }
         else if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, top);
         else Raylib.DrawRectangleRec(r, top);
         if (image.outlineWidth > 0f)
         {
             float w = MathF.Max(1f, image.outlineWidth * pixelsPerUnit);
-            if (image.roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(r, image.roundness, 12, w, ToColor(image.outlineColor));
-            else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor));
+            if (image.roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(r, image.roundness, 12, w, ToColor(image.outlineColor * image.tint));
+            else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor * image.tint));
         }
     }
-
-    private unsafe void DrawText(Text text, UiLayout.Placement placement)
-    {
-        if (string.IsNullOrEmpty(text.text)) return;
-        var font = text.bold ? fonts.Bold : fonts.Regular;
-        float size = text.fontSize * placement.Scale.Y * pixelsPerUnit;
-        if (size < 1f) return;
-        float spacing = text.letterSpacing * pixelsPerUnit;
-        var box = ToScreen(placement.Rect);
-        fixed (byte* utf8 = TextBytes.For(text).Bytes)
-            DrawText(text, font, (sbyte*)utf8, size, spacing, box);
-    }
-
-    private unsafe void DrawText(Text text, Font font, sbyte* utf8, float size, float spacing, Rectangle box)
-    {
-        var measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
-        float x = Horizontal(text.alignment) switch
-        {
-            0 => box.X,
-            1 => box.X + (box.Width - measured.X) / 2f,
-            _ => box.X + box.Width - measured.X,
-        };
-        float y = Vertical(text.alignment) switch
-        {
-            0 => box.Y,
-            1 => box.Y + (box.Height - measured.Y) / 2f,
-            _ => box.Y + box.Height - measured.Y,
-        };
-        DrawCalls++;
-        if (text.shadow)
-        {
-            float offset = MathF.Max(1f, size * 0.05f);
-            Raylib.DrawTextEx(font, utf8, new Vector2(x + offset, y + offset), size, spacing, ToColor(text.shadowColor));
-        }
-        Raylib.DrawTextEx(font, utf8, new Vector2(x, y), size, spacing, ToColor(text.color));
-    }
-
-    private static int Horizontal(TextAnchor a) => (int)a % 3;
-
-    private static int Vertical(TextAnchor a) => (int)a / 3;
 
     private static Color ToColor(Vector4 c) => new(
         (byte)(Math.Clamp(c.X, 0f, 1f) * 255f),

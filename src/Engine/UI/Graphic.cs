@@ -8,6 +8,15 @@ public abstract class Graphic : Behaviour
     /// <summary>Colour as red, green, blue, alpha, each 0 to 1.</summary>
     public Vector4 color { get; set; } = Vector4.One;
 
+    /// <summary>
+    /// Multiplied with <see cref="color"/> when drawn: a button's state (highlighted, pressed,
+    /// disabled) shows here, so the colour the scene set stays as it was.
+    /// </summary>
+    public Vector4 tint { get; set; } = Vector4.One;
+
+    /// <summary>The colour the element is drawn in: its colour under its tint.</summary>
+    public Vector4 drawnColor => color * tint;
+
     /// <summary>Whether the pointer can hit this element.</summary>
     public bool raycastTarget { get; set; } = true;
 

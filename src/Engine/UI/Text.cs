@@ -17,6 +17,9 @@ public sealed class Text : Graphic
     /// <summary>Extra space between letters, in reference units.</summary>
     public float letterSpacing { get; set; } = 1f;
 
+    /// <summary>Draws the text smaller when its widest line would not fit the element's width (longer translations).</summary>
+    public bool shrinkToFit { get; set; }
+
     /// <summary>A soft drop shadow under the letters, for text over busy backgrounds.</summary>
     public bool shadow { get; set; }
 

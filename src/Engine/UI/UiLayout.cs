@@ -35,15 +35,16 @@ public static class UiLayout
         return rect != null;
     }
 
-    /// <summary>Whether the element is shown: active, and no scale of it or its parents is 0.</summary>
+    /// <summary>Whether the element is shown: active, no scale of it or its parents is 0, and its canvas (if any) is enabled.</summary>
     public static bool IsShown(RectTransform element)
     {
         if (!element.gameObject.activeInHierarchy) return false;
         for (var t = element.transform; t != null; t = t.parent)
         {
+            var canvas = t.GetComponent<Canvas>();
+            if (canvas != null) return canvas.enabled;
             var s = t.localScale;
             if (s.X == 0f || s.Y == 0f) return false;
-            if (t.GetComponent<Canvas>() != null) break;
         }
         return true;
     }

@@ -1,3 +1,5 @@
+using Tovrin.Engine.Hosting;
+
 namespace Tovrin.Engine.Tests.Core;
 
 /// <summary>
@@ -31,6 +33,17 @@ public sealed class RuntimeYard : IDisposable
         scope = Tovrin.Engine.Runtime.Enter(Runtime);
         Journal.Install(Journal);
         setUpLines = Runtime.Log.Lines.Count;
+    }
+
+    /// <summary>
+    /// A yard whose runtime has the systems every host installs (UI, silent audio, physics), for
+    /// tests of things that need them, such as bodies, colliders and rays.
+    /// </summary>
+    public static RuntimeYard WithStandardSystems(params YardScene[] scenes)
+    {
+        var yard = new RuntimeYard(scenes);
+        StandardSystems.Install(yard.Runtime, new SilentAudioBackend());
+        return yard;
     }
 
     public GameRuntime Runtime { get; }

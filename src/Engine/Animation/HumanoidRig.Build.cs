@@ -1,0 +1,20 @@
+using Tovrin.Engine.Rendering;
+
+namespace Tovrin.Engine.Animation;
+
+public sealed partial class HumanoidRig
+{
+    /// <summary>
+    /// Builds a figure about 1.8 m tall from primitives, feet at its object's origin and facing −Z,
+    /// with an animator that shows idle, walk and run by <see cref="moveSpeed"/> until parameters are mapped.
+    /// </summary>
+    public static GameObject Build(string name, Material body, HumanoidLook? look = null)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var rig = Assemble(name);
+        HumanoidBody.Dress(rig.bones!, body, look ?? new HumanoidLook());
+        var shadow = rig.gameObject.AddComponent<ShadowBlob>();
+        shadow.radius = 0.42f;
+        return rig.gameObject;
+    }
+}

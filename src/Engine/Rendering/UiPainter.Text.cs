@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovrin.Engine.UI;
+
+namespace Tovrin.Engine.Rendering;
+
+internal sealed partial class UiPainter
+{
+    private unsafe void DrawText(Text text, UiLayout.Placement placement)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var font = text.bold ? fonts.Bold : fonts.Regular;
+        float size = text.fontSize * placement.Scale.Y * pixelsPerUnit;
+        if (size < 1f) return;
+        float spacing = text.letterSpacing * pixelsPerUnit;
+        var box = ToScreen(placement.Rect);
+        fixed (byte* utf8 = TextBytes.For(text).Bytes)
+            DrawText(text, font, (sbyte*)utf8, size, spacing, box);
+    }
+
+    private unsafe void DrawText(Text text, Font font, sbyte* utf8, float size, float spacing, Rectangle box)
+    {
+        var measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
+        if (text.shrinkToFit && measured.X > box.Width && measured.X > 0f)
+        {
+            // A longer translation is drawn smaller rather than spilling out of its box.
+            float k = box.Width / measured.X;
+            size *= k;
+            spacing *= k;
+            measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
+        }
+        float x = Horizontal(text.alignment) switch
+        {
+            0 => box.X,
+            1 => box.X + (box.Width - measured.X) / 2f,
+            _ => box.X + box.Width - measured.X,
+        };
+        float y = Vertical(text.alignment) switch
+        {
+            0 => box.Y,
+            1 => box.Y + (box.Height - measured.Y) / 2f,
+            _ => box.Y + box.Height - measured.Y,
+        };
+        DrawCalls++;
+        if (text.shadow)
+        {
+            float offset = MathF.Max(1f, size * 0.05f);
+            Raylib.DrawTextEx(font, utf8, new Vector2(x + offset, y + offset), size, spacing, ToColor(text.shadowColor * text.tint));
+        }
+        Raylib.DrawTextEx(font, utf8, new Vector2(x, y), size, spacing, ToColor(text.drawnColor));
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+}
