@@ -19,7 +19,7 @@ public sealed class GalleryScene : SceneBuilder
     {
         RunObjects.Create();
         var plan = prepared as StreetPlan ?? StreetPlan.Make(StreetPlan.DefaultSeed);
-        foreach (float done in GalleryStreet.Build(plan)) yield return 0.9f * done;
+        foreach (float done in GalleryStreet.BuildInSlices(plan)) yield return 0.9f * done;
         GalleryEffects.Build();
         StreetTour.Build();
         yield return 1f;

@@ -18,11 +18,24 @@ public static class GalleryStreet
 
     private const int PiecesPerSlice = 1000;
 
-    /// <summary>Builds the street under a root object "Street"; yields the share done after each slice.</summary>
-    public static IEnumerable<float> Build(StreetPlan plan)
+    /// <summary>Builds the whole street at once under a root object "Street" and returns the root.</summary>
+    public static Transform Build(StreetPlan plan)
+    {
+        var root = new GameObject("Street").transform;
+        foreach (float _ in Fill(root, plan)) { }
+        return root;
+    }
+
+    /// <summary>Builds the street under a root object "Street" in slices; yields the share done after each.</summary>
+    public static IEnumerable<float> BuildInSlices(StreetPlan plan)
+    {
+        var root = new GameObject("Street").transform;
+        foreach (float done in Fill(root, plan)) yield return done;
+    }
+
+    private static IEnumerable<float> Fill(Transform root, StreetPlan plan)
     {
         Light();
-        var root = new GameObject("Street").transform;
         for (int i = 0; i < plan.Pieces.Count; i++)
         {
             if (i > 0 && i % PiecesPerSlice == 0) yield return 0.8f * i / plan.Pieces.Count;
