@@ -19,13 +19,15 @@ internal static class FrameBenchmark
         string scene = Option(args, "--scene") ?? "MainMenu";
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+        Print(Measure(scene, seconds, cap));
+    }
+
+    /// <summary>Opens the window on <paramref name="scene"/>, lets it settle, and records <paramref name="seconds"/> of frames.</summary>
+    public static FrameSamples Measure(string scene, double seconds, int cap)
+    {
         using var scratch = new ScratchFolder();
-        var frames = new List<double>(20000);
-        var update = new List<double>(20000);
-        var physics = new List<double>(20000);
-        var draw = new List<double>(20000);
-        var calls = new List<double>(20000);
-        long started = 0, last = 0, allocatedAtStart = 0;
+        var samples = new FrameSamples();
+        long started = 0, last = 0, allocatedAtStart = 0, allocatedAtEnd = 0;
         WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
         {
             Paths = AppPaths.Under(scratch.Path),
@@ -43,27 +45,35 @@ internal static class FrameBenchmark
                     allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                     return;
                 }
-                frames.Add(WallClock.MillisecondsBetween(last, now));
+                samples.Frames.Add(WallClock.MillisecondsBetween(last, now));
                 last = now;
-                update.Add(runtime.Timings.UpdateMs);
-                physics.Add(runtime.Timings.PhysicsMs);
-                draw.Add(runtime.Timings.DrawMs);
-                calls.Add(runtime.Timings.DrawCalls);
+                samples.Update.Add(runtime.Timings.UpdateMs);
+                samples.Physics.Add(runtime.Timings.PhysicsMs);
+                samples.Draw.Add(runtime.Timings.DrawMs);
+                samples.Calls.Add(runtime.Timings.DrawCalls);
+                // Read at the last measured frame, so closing the window and the runtime does not count.
+                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             },
         });
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        samples.AllocatedBytes = allocatedAtEnd - allocatedAtStart;
+        return samples;
+    }
+
+    public static void Print(FrameSamples samples)
+    {
+        var frames = samples.Frames;
         Figures.Print("frame.median_ms", Figures.Median(frames), "ms");
         Figures.Print("frame.p95_ms", Figures.Percentile(frames, 95), "ms");
         Figures.Print("frame.p99_ms", Figures.Percentile(frames, 99), "ms");
-        Figures.Print("frame.update_ms", Figures.Median(update), "ms");
-        Figures.Print("frame.physics_ms", Figures.Median(physics), "ms");
-        Figures.Print("frame.draw_ms", Figures.Median(draw), "ms");
-        Figures.Print("frame.draw_calls", Figures.Median(calls), "calls");
-        Figures.Print("frame.alloc_bytes", frames.Count == 0 ? 0 : (double)allocated / frames.Count, "bytes");
+        Figures.Print("frame.update_ms", Figures.Median(samples.Update), "ms");
+        Figures.Print("frame.physics_ms", Figures.Median(samples.Physics), "ms");
+        Figures.Print("frame.draw_ms", Figures.Median(samples.Draw), "ms");
+        Figures.Print("frame.draw_calls", Figures.Median(samples.Calls), "calls");
+        Figures.Print("frame.alloc_bytes", frames.Count == 0 ? 0 : (double)samples.AllocatedBytes / frames.Count, "bytes");
         Figures.Print("frame.working_set_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "MB");
     }
 
-    private static string? Option(string[] args, string name)
+    public static string? Option(string[] args, string name)
     {
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;

@@ -1,6 +1,5 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
-using Tovrin.Engine.UI;
 using Tovrin.Game.Content;
 
 namespace Tovrin.Bench;
@@ -20,8 +19,7 @@ internal static class LoadBenchmark
             SettingsPath = AppPaths.Under(scratch.Path).SettingsFile,
             PrepareScenesOnWorker = false,
         });
-        runtime.AddSystem(new UiSystem());
-        runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
+        StandardSystems.Install(runtime, new SilentAudioBackend());
         using var current = Runtime.Enter(runtime);
         foreach (var scene in runtime.Content.SceneNames.ToArray())
         {

@@ -24,7 +24,7 @@ public static class WindowedHost
         }
 
         RaylibLog.Attach(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags(options.QualityLevel));
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -56,6 +56,7 @@ public static class WindowedHost
             runtime.Device.OpenedUrls.Add(uri);
             return DesktopBrowser.Open(uri, log);
         };
+        runtime.Device.QualityLevel = Math.Clamp(options.QualityLevel, 0, 2);
         if (options.SafeMode)
         {
             runtime.Device.SafeMode = true;
@@ -73,6 +74,16 @@ public static class WindowedHost
         Raylib.CloseWindow();
         log.Write("Goodbye.");
         return 0;
+    }
+
+    /// <summary>
+    /// The window's flags. Multisampling is asked for only at the quality that wants it: it can only
+    /// be chosen as the window opens, and on a software rasteriser it triples the cost of every pixel.
+    /// </summary>
+    public static ConfigFlags WindowFlags(int qualityLevel)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        return GraphicsQuality.ForLevel(qualityLevel).Msaa ? flags | ConfigFlags.Msaa4xHint : flags;
     }
 
     private static void RunLoop(GameRuntime runtime, RaylibRenderer renderer, WindowedHostOptions options, GameLog log)

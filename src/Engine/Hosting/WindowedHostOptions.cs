@@ -18,6 +18,9 @@ public sealed class WindowedHostOptions
     public double ScreenshotAfterSeconds { get; init; } = 1.0;
     public double? QuitAfterSeconds { get; init; }
 
+    /// <summary>The graphics quality the window opens at (0 low, 1 medium, 2 high); the game may change it later, except multisampling.</summary>
+    public int QualityLevel { get; init; } = 1;
+
     /// <summary>Ignore stored display and quality settings.</summary>
     public bool SafeMode { get; init; }
 

@@ -32,6 +32,9 @@ public sealed partial class Camera : Behaviour
 
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>Whether the scene's distance fog shows in this camera's picture (a map seen from high above turns it off).</summary>
+    public bool fog { get; set; } = true;
+
     /// <summary>Bit per layer: objects on layers whose bit is clear are not drawn by this camera.</summary>
     public int cullingMask { get; set; } = -1;
 
@@ -48,8 +51,11 @@ public sealed partial class Camera : Behaviour
 
     public float aspect => pixelWidth / (float)pixelHeight;
 
-    /// <summary>The renderers this camera saw at the end of the last frame, filled by the render system.</summary>
-    internal List<Renderer> Seen { get; } = new();
+    /// <summary>
+    /// The renderers this camera saw at the end of the last frame, filled by the render system;
+    /// roomy from the start, so a view that suddenly sees more does not allocate mid-game.
+    /// </summary>
+    internal List<Renderer> Seen { get; } = new(256);
 
     /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool SeesLayer(int layer) => layer is < 0 or > 31 || (cullingMask & (1 << layer)) != 0;

@@ -14,12 +14,14 @@ internal sealed partial class EffectsPainter
         var eye = camera.transform.position;
         int calls = 0;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(cache.GetTexture(dot).Id);
+        uint texture = cache.GetTexture(dot).Id;
         // Covering particles (smoke) first, then the ones that add light over them.
         for (int pass = 0; pass < 2; pass++)
         {
             bool additive = pass == 1;
+            // A change of blend mode flushes the batch and forgets its texture, so the texture comes after.
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(texture);
             Rlgl.Begin((int)DrawMode.Quads);
             int drawn = 0;
             for (int e = 0; e < emitters.Count; e++)

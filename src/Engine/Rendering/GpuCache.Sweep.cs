@@ -4,20 +4,23 @@ namespace Tovrin.Engine.Rendering;
 
 internal sealed partial class GpuCache
 {
-    /// <summary>Frees what nobody holds any more, and what has not been drawn for <see cref="IdleFramesBeforeFree"/> frames.</summary>
+    /// <summary>
+    /// Frees what nobody holds any more, and what was last used before the current scene became
+    /// active and not since the last sweep (objects kept across the load are drawn again at once).
+    /// </summary>
     private void Sweep()
     {
         for (int i = meshes.Count - 1; i >= 0; i--)
         {
             var gpu = meshes[i];
-            if (gpu.Owner.TryGetTarget(out _) && frame - gpu.LastUsedFrame < IdleFramesBeforeFree) continue;
+            if (InUse(gpu.Owner, gpu.Generation, gpu.LastUsedFrame)) continue;
             Free(gpu);
             meshes.RemoveAt(i);
         }
         for (int i = textures.Count - 1; i >= 0; i--)
         {
             var gpu = textures[i];
-            if (gpu.Owner.TryGetTarget(out _) && frame - gpu.LastUsedFrame < IdleFramesBeforeFree) continue;
+            if (InUse(gpu.Owner, gpu.Generation, gpu.LastUsedFrame)) continue;
             Free(gpu);
             textures.RemoveAt(i);
         }
@@ -29,6 +32,9 @@ internal sealed partial class GpuCache
         }
         if (refused.Count > 0) refused.Clear();
     }
+
+    private bool InUse<T>(WeakReference<T> owner, int usedInGeneration, int usedAtFrame) where T : class =>
+        owner.TryGetTarget(out _) && (usedInGeneration == generation || frame - usedAtFrame < SweepEveryFrames);
 
     private static void Free(GpuMesh gpu)
     {

@@ -4,24 +4,40 @@ namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// The GPU copies of meshes, textures and render textures: made on first use (on the main
-/// thread), made again when the data changed, and freed once their owner is gone or has not been
-/// drawn for a while (it is uploaded again if it comes back).
+/// thread) or when a scene becomes active, made again when the data changed, and freed once
+/// their owner is gone or once a new scene has not used them for a couple of seconds.
 /// </summary>
 internal sealed partial class GpuCache : IDisposable
 {
     private const int SweepEveryFrames = 120;
-    private const int IdleFramesBeforeFree = 1800;
 
     private readonly List<GpuMesh> meshes = new();
     private readonly List<GpuTexture> textures = new();
     private readonly List<(WeakReference<RenderTexture> Owner, RenderTexture2D Native)> targets = new();
     private readonly HashSet<Mesh> refused = new();
     private int frame;
+    private int generation;
 
     public void BeginFrame()
     {
         frame++;
         if (frame % SweepEveryFrames == 0) Sweep();
+    }
+
+    /// <summary>
+    /// A new scene is active: uploads everything its renderers draw now, so a chunk coming into
+    /// view later does not stall its frame, and lets what only the old scene used go at the next sweep.
+    /// </summary>
+    public void Prepare(int sceneGeneration, IReadOnlyList<Renderer> renderers)
+    {
+        if (sceneGeneration == generation) return;
+        generation = sceneGeneration;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.DrawnMesh is { } mesh) TryGetMesh(mesh, out _);
+            if (renderer.material?.mainTexture is { } texture) GetTexture(texture);
+        }
     }
 
     /// <summary>The GPU mesh, uploading it first when needed; false for a mesh that cannot be drawn.</summary>
@@ -48,6 +64,7 @@ internal sealed partial class GpuCache : IDisposable
             gpu.Version = mesh.Version;
         }
         gpu.LastUsedFrame = frame;
+        gpu.Generation = generation;
         native = gpu.Native;
         return true;
     }
@@ -68,6 +85,7 @@ internal sealed partial class GpuCache : IDisposable
             gpu.Version = texture.Version;
         }
         gpu.LastUsedFrame = frame;
+        gpu.Generation = generation;
         return gpu.Native;
     }
 

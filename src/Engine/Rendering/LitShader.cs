@@ -36,14 +36,14 @@ internal sealed unsafe class LitShader : IDisposable
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
     /// <summary>The light, the fog and the eye, once per camera.</summary>
-    public void SetScene(Vector3 eye)
+    public void SetScene(Vector3 eye, bool withFog)
     {
         Raylib.SetShaderValue(Shader, lightDir, RenderSettings.lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, Rgb(RenderSettings.lightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
-        float density = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
+        float density = withFog && RenderSettings.fog ? RenderSettings.fogDensity : 0f;
         Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
     }
 

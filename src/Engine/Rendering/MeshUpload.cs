@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>Copies a mesh's arrays into raylib's buffers and sends them to the GPU.</summary>
-internal static class MeshUpload
+/// <summary>Copies a mesh's arrays into raylib's buffers and sends them to the GPU (public for tools that draw without the runtime).</summary>
+public static class MeshUpload
 {
     public static Raylib_cs.Mesh Upload(Mesh mesh)
     {

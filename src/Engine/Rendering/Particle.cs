@@ -10,5 +10,4 @@ internal struct Particle
     public float Age;
     public float Lifetime;
     public float Size;
-    public float Seed;
 }

@@ -67,7 +67,6 @@ public sealed partial class ParticleEmitter
         p.Age = 0f;
         p.Lifetime = random.Range(look.MinLife, look.MaxLife);
         p.Size = look.Size * scale * random.Range(0.75f, 1.25f);
-        p.Seed = random.Next();
         var jitter = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
         switch (kind)
         {

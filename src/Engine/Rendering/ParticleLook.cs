@@ -9,8 +9,8 @@ internal sealed class ParticleLook
     [
         new() { MinLife = 0.35f, MaxLife = 0.8f, Size = 0.09f, Gravity = new(0, -9.8f, 0), Drag = 1.5f, Additive = true,
                 Young = new(1f, 0.95f, 0.6f, 1f), Old = new(1f, 0.45f, 0.1f, 0f), Stretch = 0.04f },
-        new() { MinLife = 0.5f, MaxLife = 1f, Size = 0.7f, MinRise = 1.4f, MaxRise = 2.6f, Drag = 0.6f, Additive = true,
-                Young = new(1f, 0.85f, 0.3f, 0.9f), Old = new(0.9f, 0.15f, 0.05f, 0f), Grow = -0.7f },
+        new() { MinLife = 0.5f, MaxLife = 1f, Size = 0.9f, MinRise = 1.4f, MaxRise = 2.6f, Drag = 0.6f, Additive = true,
+                Young = new(1f, 0.62f, 0.18f, 0.55f), Old = new(0.85f, 0.12f, 0.04f, 0f), Grow = -0.7f },
         new() { MinLife = 1.8f, MaxLife = 3f, Size = 0.8f, MinRise = 0.7f, MaxRise = 1.4f, Drag = 0.4f,
                 Young = new(0.35f, 0.35f, 0.37f, 0.55f), Old = new(0.6f, 0.6f, 0.62f, 0f), Grow = 1.6f },
         new() { MinLife = 0.8f, MaxLife = 1.4f, Size = 0.28f, Drag = 0.8f, Additive = true,

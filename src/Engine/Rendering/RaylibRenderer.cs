@@ -34,6 +34,7 @@ public sealed class RaylibRenderer : IDisposable
         ui.BeginFrame();
         Raylib.BeginDrawing();
         var system = runtime.GetSystem<RenderSystem>();
+        if (system != null) cache.Prepare(system.SceneGeneration, system.Renderers);
         var uiSystem = runtime.GetSystem<UiSystem>();
         if (system != null) DrawCameras(system, uiSystem);
         else Raylib.ClearBackground(ClearColor);
@@ -46,47 +47,54 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawCameras(RenderSystem system, UiSystem? uiSystem)
     {
         var quality = GraphicsQuality.Current;
-        var main = system.MainCamera;
-        var blur = main?.GetComponent<RadialBlur>();
-        if (blur is { isActiveAndEnabled: false } || blur?.strength <= 0f) blur = null;
-        bool scaled = quality.RenderScale < 0.999f || blur != null;
-        var windowTarget = scaled ? post.Target(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), quality.RenderScale) : (RenderTexture2D?)null;
-
+        var blur = system.MainCamera?.GetComponent<RadialBlur>();
+        if (blur is not { isActiveAndEnabled: true, strength: > 0f }) blur = null;
         var cameras = system.Cameras;
-        if (!scaled && !FirstWindowCameraClears(cameras)) Raylib.ClearBackground(ClearColor);
-        bool windowDrawn = false;
+        bool anyWindowCamera = FirstWindowCamera(cameras, out bool firstClears);
+        // The world goes through a picture first when it is drawn smaller than the window or blurred.
+        bool scaled = anyWindowCamera && (quality.RenderScale < 0.999f || blur != null);
+        RenderTexture2D? windowTarget = scaled ? post.Target(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), quality.RenderScale) : null;
+        if (!firstClears) ClearWindow(windowTarget);
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (!camera.isActiveAndEnabled) continue;
             RenderTexture2D? target = camera.targetTexture is { } texture ? cache.GetTarget(texture) : windowTarget;
             if (target is { } t) Raylib.BeginTextureMode(t);
-            if (camera.targetTexture == null && !windowDrawn && scaled && camera.clearFlags != CameraClearFlags.SolidColor)
-                Raylib.ClearBackground(ClearColor);
             Clear(camera);
             world.Draw(camera, system, quality);
             // Camera canvases come right after their camera, so later cameras draw over them.
             if (uiSystem != null && camera.targetTexture == null)
                 ui.DrawWithCamera(uiSystem, camera, target is { } picture ? picture.Texture.Height : Raylib.GetScreenHeight());
             if (target != null) Raylib.EndTextureMode();
-            if (camera.targetTexture == null) windowDrawn = true;
         }
         if (!scaled) return;
-        if (!windowDrawn)
-        {
-            Raylib.ClearBackground(ClearColor);
-            return;
-        }
         post.Present(blur);
         world.DrawCalls++;
     }
 
-    private static bool FirstWindowCameraClears(IReadOnlyList<Camera> cameras)
+    private static bool FirstWindowCamera(IReadOnlyList<Camera> cameras, out bool clears)
     {
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].isActiveAndEnabled && cameras[i].targetTexture == null)
-                return cameras[i].clearFlags == CameraClearFlags.SolidColor;
+            {
+                clears = cameras[i].clearFlags == CameraClearFlags.SolidColor;
+                return true;
+            }
+        clears = false;
         return false;
+    }
+
+    private void ClearWindow(RenderTexture2D? target)
+    {
+        if (target is not { } t)
+        {
+            Raylib.ClearBackground(ClearColor);
+            return;
+        }
+        Raylib.BeginTextureMode(t);
+        Raylib.ClearBackground(ClearColor);
+        Raylib.EndTextureMode();
     }
 
     private static void Clear(Camera camera)

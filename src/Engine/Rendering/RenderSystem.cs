@@ -40,6 +40,11 @@ public sealed partial class RenderSystem : IRuntimeSystem
         }
     }
 
+    /// <summary>Counts scene activations, so the window's renderer knows when the world it holds on the GPU has changed.</summary>
+    internal int SceneGeneration { get; private set; }
+
+    public void SceneActivated(Scene scene) => SceneGeneration++;
+
     public void EndFrame()
     {
         float dt = Time.deltaTime;

@@ -6,11 +6,12 @@ namespace Tovrin.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
+    /// <summary>A picture of that size; a size below one pixel is logged and made one pixel.</summary>
     public RenderTexture(int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A render texture needs a positive size, not {width}×{height}.");
-        this.width = width;
-        this.height = height;
+        if (width <= 0 || height <= 0) Runtime.CurrentOrNull?.Log.Write($"A render texture needs a positive size, not {width}×{height}; making it at least one pixel.");
+        this.width = Math.Max(1, width);
+        this.height = Math.Max(1, height);
     }
 
     public int width { get; }

@@ -18,6 +18,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The world box this renderer covers.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>The mesh drawn with <see cref="material"/>, for renderers that draw one.</summary>
+    internal virtual Mesh? DrawnMesh => null;
+
     /// <summary>Whether there is anything to draw (a mesh with vertices, a line with width).</summary>
     internal abstract bool HasSomethingToDraw { get; }
 

@@ -2,8 +2,8 @@ using System.Reflection;
 
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>Reads a shader's GLSL text from the engine's embedded resources.</summary>
-internal static class ShaderSource
+/// <summary>Reads a shader's GLSL text from the engine's embedded resources (public for tools that draw without the runtime).</summary>
+public static class ShaderSource
 {
     public static string Read(string file)
     {

@@ -11,7 +11,7 @@ public sealed class ShadowBlob : Behaviour
     public float radius { get; set; } = 0.5f;
 
     /// <summary>How dark the middle of the disc is, 0 to 1.</summary>
-    public float darkness { get; set; } = 0.45f;
+    public float darkness { get; set; } = 0.55f;
 
     /// <summary>The disc's centre relative to the object's position (in world axes).</summary>
     public Vector3 offset { get; set; } = new(0f, 0.03f, 0f);

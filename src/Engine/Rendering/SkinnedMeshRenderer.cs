@@ -8,6 +8,8 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     public Mesh? mesh { get; set; }
 
+    internal override Mesh? DrawnMesh => mesh;
+
     internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
 
     public override Bounds bounds => MeshBounds.World(mesh, transform);

@@ -11,12 +11,14 @@ public sealed class Texture2D
 {
     private readonly byte[] rgba;
 
+    /// <summary>A white texture of that size; a size below one pixel is logged and made one pixel.</summary>
     public Texture2D(int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}.");
-        this.width = width;
-        this.height = height;
-        rgba = new byte[width * height * 4];
+        // Textures are also made on loading threads, where no runtime is current to log to.
+        if (width <= 0 || height <= 0) Runtime.CurrentOrNull?.Log.Write($"A texture needs a positive size, not {width}×{height}; making it at least one pixel.");
+        this.width = Math.Max(1, width);
+        this.height = Math.Max(1, height);
+        rgba = new byte[this.width * this.height * 4];
         Array.Fill(rgba, (byte)255);
     }
 

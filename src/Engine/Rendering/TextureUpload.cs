@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Tovrin.Engine.Rendering;
 
-/// <summary>Sends a texture's pixels to the GPU, repeating, with smaller copies for distant surfaces when filtered.</summary>
-internal static class TextureUpload
+/// <summary>Sends a texture's pixels to the GPU, repeating, with smaller copies for distant surfaces when filtered (public for tools that draw without the runtime).</summary>
+public static class TextureUpload
 {
     public static unsafe Raylib_cs.Texture2D Upload(Texture2D texture)
     {

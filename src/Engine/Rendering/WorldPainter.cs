@@ -13,7 +13,10 @@ internal sealed class WorldPainter : IDisposable
 
     private readonly GpuCache cache;
     private readonly LitShader[] shaders = new LitShader[4];
-    private readonly OpaqueQueue queue = new();
+    private readonly DrawQueue queue = new();
+
+    /// <summary>Model matrices of one instanced run in raylib's layout; grows with the largest run, reused after.</summary>
+    private Matrix4x4[] transforms = new Matrix4x4[64];
     private readonly EffectsPainter effects;
 
     public WorldPainter(GpuCache cache)
@@ -30,11 +33,11 @@ internal sealed class WorldPainter : IDisposable
         var eye = camera.transform.position;
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
-        foreach (var shader in shaders) shader.SetScene(eye);
+        foreach (var shader in shaders) shader.SetScene(eye, camera.fog);
         queue.Fill(camera.Seen, eye, Fallback);
 
         foreach (var item in queue.Solid) DrawSingle(item);
-        for (int i = 0; i < queue.Instanced.Count; i++) DrawInstanced(queue.Instanced[i]);
+        foreach (var run in queue.Runs) DrawInstanced(queue.Items(run));
 
         // Effects are flat quads seen from either side; see-through things write no depth.
         Rlgl.DrawRenderBatchActive();
@@ -58,12 +61,14 @@ internal sealed class WorldPainter : IDisposable
         DrawCalls++;
     }
 
-    private void DrawInstanced(InstanceBatch batch)
+    private unsafe void DrawInstanced(ReadOnlySpan<DrawItem> copies)
     {
-        if (!cache.TryGetMesh(batch.Mesh, out var native)) return;
-        batch.FillTransforms();
-        var material = Shader(batch.Material, instanced: true).For(batch.Material, Albedo(batch.Material));
-        Raylib.DrawMeshInstanced(native, material, batch.Transforms, batch.Count);
+        var first = copies[0];
+        if (!cache.TryGetMesh(first.Mesh, out var native)) return;
+        if (transforms.Length < copies.Length) transforms = new Matrix4x4[copies.Length * 2];
+        for (int i = 0; i < copies.Length; i++) transforms[i] = Matrix4x4.Transpose(copies[i].Renderer.transform.localToWorldMatrix);
+        var material = Shader(first.Material, instanced: true).For(first.Material, Albedo(first.Material));
+        fixed (Matrix4x4* matrices = transforms) Raylib.DrawMeshInstanced(native, material, matrices, copies.Length);
         DrawCalls++;
     }
 

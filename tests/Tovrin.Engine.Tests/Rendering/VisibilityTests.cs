@@ -102,7 +102,7 @@ public sealed class VisibilityTests
     }
 
     [Fact]
-    public void The_main_camera_is_the_tagged_one_else_the_lowest_window_camera()
+    public void The_main_camera_is_the_tagged_one_else_the_lowest_window_camera_and_cameras_draw_by_depth()
     {
         using var yard = new RenderYard();
         Assert.Null(Camera.main);
@@ -117,6 +117,9 @@ public sealed class VisibilityTests
         var tagged = yard.Camera(Eye, North, c => c.depth = 3f);
         tagged.gameObject.tag = Camera.MainCameraTag;
         Assert.Same(tagged, Camera.main);
+
+        yard.Frame();
+        Assert.Equal([map, low, tagged], yard.System.Cameras);
 
         tagged.enabled = false;
         Assert.Same(low, Camera.main);

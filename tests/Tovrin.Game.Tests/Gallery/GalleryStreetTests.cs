@@ -62,6 +62,24 @@ public sealed class GalleryStreetTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_frame_of_the_toured_street_allocates_nothing()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene(GalleryScene.SceneName);
+        game.Advance(2f);
+        // The least of three measured seconds: a method the .NET runtime tiers up on a loaded
+        // machine may allocate once, while anything the frames allocate shows every time.
+        long least = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && least > 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Advance(1f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
     public void The_tour_loops_and_turns_its_corners()
     {
         float length = 0f;

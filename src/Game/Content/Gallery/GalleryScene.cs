@@ -19,8 +19,8 @@ public sealed class GalleryScene : SceneBuilder
     {
         RunObjects.Create();
         var plan = prepared as StreetPlan ?? StreetPlan.Make(StreetPlan.DefaultSeed);
-        GalleryStreet.Build(plan);
-        yield return 0.8f;
+        foreach (float done in GalleryStreet.BuildInSlices(plan)) yield return 0.9f * done;
+        GalleryEffects.Build();
         StreetTour.Build();
         yield return 1f;
     }

@@ -7,6 +7,7 @@ namespace Tovrin.Game.Content.Gallery;
 /// <summary>
 /// Builds the gallery's street from its plan under one root object, merges it into a few meshes
 /// per material and chunk, and sets the afternoon light and the haze that hides the far clip.
+/// The pieces are made in slices, so a loading screen keeps drawing while the street goes up.
 /// </summary>
 public static class GalleryStreet
 {
@@ -15,12 +16,30 @@ public static class GalleryStreet
 
     public static readonly Vector4 Sky = new(0.62f, 0.78f, 0.95f, 1f);
 
+    private const int PiecesPerSlice = 1000;
+
+    /// <summary>Builds the whole street at once under a root object "Street" and returns the root.</summary>
     public static Transform Build(StreetPlan plan)
     {
-        Light();
         var root = new GameObject("Street").transform;
-        foreach (var piece in plan.Pieces)
+        foreach (float _ in Fill(root, plan)) { }
+        return root;
+    }
+
+    /// <summary>Builds the street under a root object "Street" in slices; yields the share done after each.</summary>
+    public static IEnumerable<float> BuildInSlices(StreetPlan plan)
+    {
+        var root = new GameObject("Street").transform;
+        foreach (float done in Fill(root, plan)) yield return done;
+    }
+
+    private static IEnumerable<float> Fill(Transform root, StreetPlan plan)
+    {
+        Light();
+        for (int i = 0; i < plan.Pieces.Count; i++)
         {
+            if (i > 0 && i % PiecesPerSlice == 0) yield return 0.8f * i / plan.Pieces.Count;
+            var piece = plan.Pieces[i];
             var go = new GameObject(piece.Name);
             go.transform.SetParent(root, worldPositionStays: false);
             go.transform.localPosition = piece.Position;
@@ -29,15 +48,16 @@ public static class GalleryStreet
             renderer.mesh = piece.Mesh;
             renderer.material = piece.Material;
         }
+        yield return 0.8f;
         StaticGeometry.Merge(root, ChunkSize);
-        return root;
+        yield return 1f;
     }
 
     private static void Light()
     {
         RenderSettings.lightDirection = new Vector3(-0.45f, -0.8f, -0.35f);
-        RenderSettings.lightColor = new Vector4(0.78f, 0.72f, 0.62f, 1f);
-        RenderSettings.ambientLight = new Vector4(0.42f, 0.46f, 0.54f, 1f);
+        RenderSettings.lightColor = new Vector4(0.7f, 0.66f, 0.58f, 1f);
+        RenderSettings.ambientLight = new Vector4(0.52f, 0.56f, 0.64f, 1f);
         RenderSettings.fog = true;
         RenderSettings.fogColor = Sky;
         RenderSettings.fogDensity = 0.0105f;
