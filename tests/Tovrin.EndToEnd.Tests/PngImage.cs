@@ -27,6 +27,16 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>How many pixels of the region (columns <paramref name="xs"/>, rows <paramref name="ys"/> from the top) pass the test.</summary>
+    public int Count(Range xs, Range ys, Func<(byte R, byte G, byte B), bool> test)
+    {
+        int count = 0;
+        for (int y = ys.Start.Value; y < ys.End.Value; y++)
+            for (int x = xs.Start.Value; x < xs.End.Value; x++)
+                if (test(this[x, y])) count++;
+        return count;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

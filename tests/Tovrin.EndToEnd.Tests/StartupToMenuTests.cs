@@ -84,17 +84,8 @@ public sealed class StartupToMenuTests(XvfbDisplay display) : IDisposable
         Assert.Contains("Usage:", run.Output);
     }
 
-    private static int CountWhite(PngImage image, Range xs, Range ys)
-    {
-        int count = 0;
-        for (int y = ys.Start.Value; y < ys.End.Value; y++)
-        for (int x = xs.Start.Value; x < xs.End.Value; x++)
-        {
-            var p = image[x, y];
-            if (p.R > 230 && p.G > 230 && p.B > 230) count++;
-        }
-        return count;
-    }
+    private static int CountWhite(PngImage image, Range xs, Range ys) =>
+        image.Count(xs, ys, p => p.R > 230 && p.G > 230 && p.B > 230);
 
     public void Dispose()
     {
