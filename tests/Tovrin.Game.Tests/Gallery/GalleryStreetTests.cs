@@ -49,7 +49,8 @@ public sealed class GalleryStreetTests : IDisposable
         var chunks = new List<MeshRenderer>();
         game.Find("Street")!.transform.Find("Merged")!.gameObject.GetComponentsInChildren(chunks);
         var seen = chunks.Where(c => c.isVisible).ToList();
-        Assert.Single(RenderSystem.Current!.Cameras);
+        // The only camera on the street is the tour's; the widget panel's picture comes from a camera of its own, into a texture.
+        Assert.All(RenderSystem.Current!.Cameras.Where(c => c != camera), c => Assert.NotNull(c.targetTexture));
         Assert.InRange(seen.Count, 6, 60);
         // Nothing seen lies wholly past the far clip.
         var forward = camera.transform.forward;
