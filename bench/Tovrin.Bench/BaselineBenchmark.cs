@@ -8,7 +8,8 @@ using EngineMaterial = Tovrin.Engine.Rendering.Material;
 namespace Tovrin.Bench;
 
 /// <summary>
-/// The engine's overhead on the gallery street: the scene in the real window with the runtime, and
+/// The engine's overhead on the gallery street: the scene in the real window with the runtime (its
+/// figures and panels switched off, so both draw the same street), and
 /// the same merged chunks drawn along the same tour by raw raylib calls (the same shaders, a
 /// distance test and a near-first sort instead of the frustum), in turns so that both see the same
 /// machine. Prints the frame figures, baseline.median_ms and ratio.engine_to_baseline.
@@ -27,7 +28,7 @@ internal static partial class BaselineBenchmark
         var baseline = new List<double>(20000);
         for (int turn = 0; turn < 2; turn++)
         {
-            engine.Add(FrameBenchmark.Measure(GalleryScene.SceneName, seconds, cap: 0));
+            engine.Add(FrameBenchmark.Measure(GalleryScene.SceneName, seconds, cap: 0, streetOnly: true));
             baseline.AddRange(DrawRaw(street, seconds));
         }
         FrameBenchmark.Print(engine);

@@ -2,13 +2,15 @@ using System.Diagnostics;
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
 using Tovrin.Game.Content;
+using Tovrin.Game.Content.Gallery;
 
 namespace Tovrin.Bench;
 
 /// <summary>
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
-/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP].
+/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
+/// street without the figures and panels laid over it).
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -19,11 +21,11 @@ internal static class FrameBenchmark
         string scene = Option(args, "--scene") ?? "MainMenu";
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
-        Print(Measure(scene, seconds, cap));
+        Print(Measure(scene, seconds, cap, streetOnly: args.Contains("--street-only")));
     }
 
     /// <summary>Opens the window on <paramref name="scene"/>, lets it settle, and records <paramref name="seconds"/> of frames.</summary>
-    public static FrameSamples Measure(string scene, double seconds, int cap)
+    public static FrameSamples Measure(string scene, double seconds, int cap, bool streetOnly = false)
     {
         using var scratch = new ScratchFolder();
         var samples = new FrameSamples();
@@ -38,7 +40,11 @@ internal static class FrameBenchmark
             AfterFrame = runtime =>
             {
                 long now = WallClock.Timestamp();
-                if (started == 0) started = now;
+                if (started == 0)
+                {
+                    started = now;
+                    if (streetOnly) HideShowcase(runtime);
+                }
                 if (WallClock.SecondsSince(started) < WarmupSeconds)
                 {
                     last = now;
@@ -57,6 +63,11 @@ internal static class FrameBenchmark
         });
         samples.AllocatedBytes = allocatedAtEnd - allocatedAtStart;
         return samples;
+    }
+
+    private static void HideShowcase(GameRuntime runtime)
+    {
+        foreach (var name in GalleryScene.ShowcaseObjects) runtime.Find(name)?.SetActive(false);
     }
 
     public static void Print(FrameSamples samples)

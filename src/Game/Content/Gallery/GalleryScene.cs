@@ -35,6 +35,12 @@ public sealed class GalleryScene : SceneBuilder
         yield return 1f;
     }
 
+    /// <summary>
+    /// The showcase laid over the street: the figures, the panels, and the turntable with its camera.
+    /// The street benchmarks switch these off to time the street alone against raw drawing.
+    /// </summary>
+    public static readonly string[] ShowcaseObjects = ["Figures", "GalleryCanvas", "PreviewTurntable", "PreviewCamera"];
+
     /// <summary>The figures stand across the avenue, a little ahead of where the tour starts.</summary>
     private static readonly Vector3 RigRowPosition = new(0f, 0f, StreetLayout.CrossRoadZ(StreetLayout.Rows - 1) - 32f);
 
