@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine.Rendering;
+using Tovrin.Engine.Tests.Core;
 
 namespace Tovrin.Engine.Tests.Rendering;
 
@@ -91,8 +92,6 @@ public sealed class ParticleEmitterTests
         foreach (var kind in Enum.GetValues<ParticleKind>()) yard.Spawn<ParticleEmitter>(kind.ToString(), e => e.kind = kind);
         yard.Frames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => yard.Frames(60)));
     }
 }
