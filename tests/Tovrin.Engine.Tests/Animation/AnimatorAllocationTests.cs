@@ -43,15 +43,19 @@ public sealed class AnimatorAllocationTests
         // Warm-up: the first set of each name, Start and JIT compilation happen here.
         yard.Frames(200);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        int laps = 0;
+        void Lap()
         {
-            camera.SetBool("ZoomIn", i % 40 < 20);
-            yard.Frame();
+            laps++;
+            for (int i = 0; i < 120; i++)
+            {
+                camera.SetBool("ZoomIn", i % 40 < 20);
+                yard.Frame();
+            }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(Lap);
 
-        Assert.Equal(320, writers[0].Frames);
+        Assert.Equal(200 + laps * 120, writers[0].Frames);
         Assert.Equal(0, allocated);
     }
 }

@@ -1,3 +1,5 @@
+using Tovrin.Engine.Tests.Core;
+
 namespace Tovrin.Engine.Tests.Audio;
 
 public sealed class AudioSystemTests
@@ -81,9 +83,7 @@ public sealed class AudioSystemTests
         }
         Frames(10); // first calls set up what stays (cached delegates, compiled code)
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => Frames(100));
 
         Assert.Equal(0, allocated);
         Assert.Equal(8, yard.Voices.Count);

@@ -67,12 +67,15 @@ public sealed class SteadyFrameAllocationTests
         yard.Frames(120);
         int before = drifters[0].Frames;
 
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        yard.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        int laps = 0;
+        long allocated = Allocations.Steady(() =>
+        {
+            laps++;
+            yard.Frames(60);
+        });
 
         Assert.Equal(100, drifters.Count);
-        Assert.Equal(before + 60, drifters[0].Frames);
+        Assert.Equal(before + laps * 60, drifters[0].Frames);
         Assert.Equal(0, allocated);
     }
 }

@@ -186,10 +186,11 @@ public sealed class NavMeshAgentTests
         foreach (var agent in agents) agent.destination = far;
         yard.Frames(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var agent in agents) agent.destination = far;
-        yard.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() =>
+        {
+            foreach (var agent in agents) agent.destination = far;
+            yard.Frames(60);
+        });
 
         Assert.All(agents, a => Assert.True(a.hasPath && a.remainingDistance > 0f));
         Assert.Equal(0, allocated);

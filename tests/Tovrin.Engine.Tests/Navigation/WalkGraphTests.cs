@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine.Navigation;
+using Tovrin.Engine.Tests.Core;
 
 namespace Tovrin.Engine.Tests.Navigation;
 
@@ -102,9 +103,10 @@ public sealed class WalkGraphTests
 
         Assert.Equal(3, graph.SearchCount);
         Assert.Equal(5, route.Count);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) graph.FindPath(0, 4, route);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (int i = 0; i < 100; i++) graph.FindPath(0, 4, route);
+        }));
     }
 
     [Fact]

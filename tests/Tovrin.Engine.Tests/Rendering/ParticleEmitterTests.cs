@@ -90,7 +90,7 @@ public sealed class ParticleEmitterTests
         var line = yard.Spawn<LineRenderer>("Rope");
         line.SetPosition(1, new Vector3(0, 5, -5));
         foreach (var kind in Enum.GetValues<ParticleKind>()) yard.Spawn<ParticleEmitter>(kind.ToString(), e => e.kind = kind);
-        yard.Frames(60);
+        yard.Frames(120);
 
         Assert.Equal(0, Allocations.Steady(() => yard.Frames(60)));
     }

@@ -1,4 +1,5 @@
 using Tovrin.Engine.Storage;
+using Tovrin.Engine.Tests.Core;
 
 namespace Tovrin.Engine.Tests.Storage;
 
@@ -30,13 +31,13 @@ public sealed class SettingsStoreDurabilityTests : IDisposable
 
         // The first calls settle the JIT, so what is measured is the steady frame.
         SetSameValuesAndFlush(store);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++)
+        long allocated = Allocations.Steady(() =>
         {
-            SetSameValuesAndFlush(store);
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 100; frame++)
+            {
+                SetSameValuesAndFlush(store);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.False(store.IsDirty);

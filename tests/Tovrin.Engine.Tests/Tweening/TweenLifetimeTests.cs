@@ -110,9 +110,7 @@ public sealed class TweenLifetimeTests
         }
         yard.Frames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => yard.Frames(60));
 
         Assert.Equal(200, TweenSystem.Current!.ActiveCount);
         Assert.Equal(0, allocated);

@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Game.Audio;
 using Tovrin.Game.State;
 
@@ -77,10 +78,7 @@ public sealed class StartupFlowTests : IDisposable
         game.LoadScene("MainMenu");
         game.Advance(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Advance(1f);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));
     }
 
     [Fact]

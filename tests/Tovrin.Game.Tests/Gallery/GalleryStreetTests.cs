@@ -1,3 +1,4 @@
+using Tovrin.Engine.Tests.Core;
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
@@ -67,17 +68,9 @@ public sealed class GalleryStreetTests : IDisposable
     {
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene(GalleryScene.SceneName);
-        game.Advance(2f);
-        // The least of three measured seconds: a method the .NET runtime tiers up on a loaded
-        // machine may allocate once, while anything the frames allocate shows every time.
-        long least = long.MaxValue;
-        for (int attempt = 0; attempt < 3 && least > 0; attempt++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Advance(1f);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        game.Advance(1f);
+
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));
     }
 
     [Fact]

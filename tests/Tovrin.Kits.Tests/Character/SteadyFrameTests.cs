@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Kits.Character;
 
 namespace Tovrin.Kits.Tests.Character;
@@ -36,16 +37,29 @@ public sealed class SteadyFrameTests
         yard.Run(2f);                                 // runs into the wall
         hero.GetComponent<MeleeAttack>()!.Strike();   // warm-up: starts, first calls, JIT, the queries' first growth
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Run(0.5f);
-        hero.GetComponent<MeleeAttack>()!.Strike();
-        hero.Jump();
-        yard.Run(1f);                                 // and climbs it
-        firing = true;
-        yard.Run(0.5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each lap ends with him pushing off the wall, landing and running back to it for the next.
+        var climb = hero.GetComponent<FreeClimb>()!;
+        int laps = 0;
+        int grabs = 0;
+        int climbed = 0;
+        climb.PlayerEnterClimb += () => grabs++;
+        void Lap()
+        {
+            laps++;
+            yard.Run(0.5f);
+            hero.GetComponent<MeleeAttack>()!.Strike();
+            hero.Jump();
+            yard.Run(1f);                             // and climbs it
+            firing = true;
+            yard.Run(0.5f);
+            if (climb.isClimbing) climbed++;
+            firing = false;
+            hero.Jump();
+            yard.Run(1.5f);
+        }
+        long allocated = Allocations.Steady(Lap);
 
-        Assert.True(hero.GetComponent<FreeClimb>()!.isClimbing);
+        Assert.Equal((laps, laps), (grabs, climbed));
         Assert.Equal(0, allocated);
     }
 }

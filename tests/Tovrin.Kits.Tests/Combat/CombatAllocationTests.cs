@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Kits.Combat;
 
 namespace Tovrin.Kits.Tests.Combat;
@@ -33,9 +34,7 @@ public sealed class CombatAllocationTests
         yard.Run(3f);
         Assert.Equal(EnemyState.Attack, guard.state);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Run(2f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => yard.Run(2f));
 
         Assert.Equal(0, allocated);
         Assert.True(target.current < target.maximum);

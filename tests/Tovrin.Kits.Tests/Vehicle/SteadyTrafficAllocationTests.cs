@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Kits.Tests.Vehicle;
@@ -47,9 +48,7 @@ public sealed class SteadyTrafficAllocationTests
         yard.Seconds(3f);
         Assert.Equal(2, spawner.currentVehicles);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Seconds(1f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => yard.Seconds(1f));
 
         Assert.True(entry.car!.forwardSpeed > 5f);
         Assert.Equal(0, allocated);
