@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Engine.Tests.Core;
-using Tovrin.Engine;
 using Tovrin.Game.Content.Gallery;
 
 namespace Tovrin.Game.Tests.Gallery;
