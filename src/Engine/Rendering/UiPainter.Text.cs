@@ -41,7 +41,7 @@ internal sealed partial class UiPainter
             1 => box.Y + (box.Height - measured.Y) / 2f,
             _ => box.Y + box.Height - measured.Y,
         };
-        DrawCalls++;
+        Batch(font.Texture.Id, Quads);
         if (text.shadow)
         {
             float offset = MathF.Max(1f, size * 0.05f);
