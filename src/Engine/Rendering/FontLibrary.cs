@@ -5,33 +5,73 @@ namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// The game's two fonts (regular and bold), loaded once from the bundled files with every glyph
-/// the languages need: Latin with its accents, Cyrillic, and common punctuation.
+/// the languages need: Latin with its accents, Cyrillic, and common punctuation. Both fonts live
+/// in one atlas texture together with a small white patch that the UI's shapes are drawn with,
+/// so panels, outlines and labels go to the GPU in one unbroken batch.
 /// </summary>
-internal sealed class FontLibrary : IDisposable
+internal sealed unsafe partial class FontLibrary : IDisposable
 {
     /// <summary>Glyphs are rasterised this tall and scaled down, which keeps large titles crisp.</summary>
     public const int BaseSize = 72;
 
+    /// <summary>Empty texels around each glyph, as raylib leaves them, so bilinear sampling never reaches a neighbour.</summary>
+    private const int GlyphPadding = 4;
+
+    private readonly int glyphCount;
+    private readonly GlyphInfo* regularGlyphs;
+    private readonly GlyphInfo* boldGlyphs;
+    private readonly Rectangle* atlasRecs;
+
     public FontLibrary()
     {
         var codepoints = Codepoints();
-        Regular = Load("DejaVuSans.ttf", codepoints);
-        Bold = Load("DejaVuSans-Bold.ttf", codepoints);
+        glyphCount = codepoints.Length;
+        regularGlyphs = LoadGlyphs("DejaVuSans.ttf", codepoints);
+        boldGlyphs = LoadGlyphs("DejaVuSans-Bold.ttf", codepoints);
+        var atlas = PackAtlas(out atlasRecs, out var white);
+        Atlas = Raylib.LoadTextureFromImage(atlas);
+        bool whiteFound = IsWhite(atlas, white);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(Atlas, TextureFilter.Bilinear);
+        Regular = MakeFont(regularGlyphs, atlasRecs);
+        Bold = MakeFont(boldGlyphs, atlasRecs + glyphCount);
+        if (whiteFound) ShapesRegion = white;
+        else Raylib.TraceLog(TraceLogLevel.Warning, "The font atlas has no white patch; UI shapes are drawn with raylib's own white texture.");
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
 
-    private static Font Load(string file, int[] codepoints)
+    /// <summary>The texture both fonts are drawn from.</summary>
+    public Raylib_cs.Texture2D Atlas { get; }
+
+    /// <summary>The white texel of the atlas shapes are drawn with, or null when it could not be made.</summary>
+    public Rectangle? ShapesRegion { get; }
+
+    private static GlyphInfo* LoadGlyphs(string file, int[] codepoints)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Tovrin.Engine.Fonts." + file)
             ?? throw new InvalidOperationException($"The font {file} is missing from the build.");
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
-        var font = Raylib.LoadFontFromMemory(".ttf", memory.ToArray(), BaseSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        var bytes = memory.ToArray();
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
+            return glyphs != null ? glyphs : throw new InvalidOperationException($"The font {file} could not be read.");
+        }
     }
+
+    private Font MakeFont(GlyphInfo* glyphs, Rectangle* recs) => new()
+    {
+        BaseSize = BaseSize,
+        GlyphCount = glyphCount,
+        GlyphPadding = GlyphPadding,
+        Texture = Atlas,
+        Recs = recs,
+        Glyphs = glyphs,
+    };
 
     private static int[] Codepoints()
     {
@@ -49,7 +89,10 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
+        // The fonts share the atlas and its rectangles, so they are freed once here, not by UnloadFont.
+        Raylib.UnloadTexture(Atlas);
+        Raylib.UnloadFontData(regularGlyphs, glyphCount);
+        Raylib.UnloadFontData(boldGlyphs, glyphCount);
+        Raylib.MemFree(atlasRecs);
     }
 }

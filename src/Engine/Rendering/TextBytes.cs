@@ -6,9 +6,10 @@ namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// The zero-terminated UTF-8 bytes raylib draws, kept per label and made again only when its text
-/// changes, so drawing the UI allocates nothing frame after frame.
+/// changes, so drawing the UI allocates nothing frame after frame; with them the label's last fitted
+/// size, so the text is measured only when it, its font, size or box changes.
 /// </summary>
-internal sealed class TextBytes
+internal sealed partial class TextBytes
 {
     private static readonly ConditionalWeakTable<Text, TextBytes> cache = new();
 
@@ -31,6 +32,7 @@ internal sealed class TextBytes
     {
         if (ReferenceEquals(text, source)) return;
         source = text;
+        fit = default;
         int length = Encoding.UTF8.GetByteCount(text);
         if (Bytes.Length < length + 1) Bytes = new byte[length + 1];
         Encoding.UTF8.GetBytes(text, Bytes);

@@ -13,7 +13,7 @@ internal sealed partial class UiPainter
         if (r.Width <= 0f || r.Height <= 0f) return;
         // Render textures are stored upside down: a negative source height turns them the right way up.
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Batch(texture.Id, Quads);
         Raylib.DrawTexturePro(texture, source, r, Vector2.Zero, 0f, ToColor(raw.drawnColor));
-        DrawCalls++;
     }
 }

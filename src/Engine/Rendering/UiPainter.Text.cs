@@ -14,21 +14,16 @@ internal sealed partial class UiPainter
         if (size < 1f) return;
         float spacing = text.letterSpacing * pixelsPerUnit;
         var box = ToScreen(placement.Rect);
-        fixed (byte* utf8 = TextBytes.For(text).Bytes)
-            DrawText(text, font, (sbyte*)utf8, size, spacing, box);
+        var bytes = TextBytes.For(text);
+        var fit = bytes.Fit(font, size, spacing, text.shrinkToFit, box.Width);
+        fixed (byte* utf8 = bytes.Bytes)
+            DrawText(text, font, (sbyte*)utf8, fit, box);
     }
 
-    private unsafe void DrawText(Text text, Font font, sbyte* utf8, float size, float spacing, Rectangle box)
+    private unsafe void DrawText(Text text, Font font, sbyte* utf8, TextFit fit, Rectangle box)
     {
-        var measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
-        if (text.shrinkToFit && measured.X > box.Width && measured.X > 0f)
-        {
-            // A longer translation is drawn smaller rather than spilling out of its box.
-            float k = box.Width / measured.X;
-            size *= k;
-            spacing *= k;
-            measured = Raylib.MeasureTextEx(font, utf8, size, spacing);
-        }
+        var measured = fit.Measured;
+        float size = fit.Size, spacing = fit.Spacing;
         float x = Horizontal(text.alignment) switch
         {
             0 => box.X,
@@ -41,7 +36,7 @@ internal sealed partial class UiPainter
             1 => box.Y + (box.Height - measured.Y) / 2f,
             _ => box.Y + box.Height - measured.Y,
         };
-        DrawCalls++;
+        Batch(font.Texture.Id, Quads);
         if (text.shadow)
         {
             float offset = MathF.Max(1f, size * 0.05f);

@@ -17,7 +17,11 @@ internal sealed partial class UiPainter : IUiVisitor
     private float pixelsPerUnit;
     private float screenHeight;
 
-    public UiPainter(FontLibrary fonts) => this.fonts = fonts;
+    public UiPainter(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        if (fonts.ShapesRegion is { } white) Raylib.SetShapesTexture(fonts.Atlas, white);
+    }
 
     public int DrawCalls { get; private set; }
 
@@ -56,6 +60,7 @@ internal sealed partial class UiPainter : IUiVisitor
         // A picture smaller than the window (low quality) gets the canvas at its own scale.
         screenHeight = targetHeight;
         pixelsPerUnit = canvas.ScaleFactor * (Screen.height > 0 ? targetHeight / (float)Screen.height : 1f);
+        Flushed();
         UiTree.Walk(canvas, this);
     }
 
@@ -79,13 +84,18 @@ internal sealed partial class UiPainter : IUiVisitor
     public void ExitClip(UiRect? outer)
     {
         if (outer is { } rect) Scissor(rect);
-        else Raylib.EndScissorMode();
+        else
+        {
+            Flushed();
+            Raylib.EndScissorMode();
+        }
     }
 
     private void Scissor(UiRect clip)
     {
         var r = ToScreen(clip);
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        Flushed();
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
     }
 
@@ -102,12 +112,12 @@ internal sealed partial class UiPainter : IUiVisitor
         if (rect.Size.X <= 0f || rect.Size.Y <= 0f) return;
         var r = ToScreen(rect);
         var top = ToColor(image.drawnColor);
-        DrawCalls++;
+        Batch(ShapesTexture, Quads);
         if (image.circle)
         {
             float radius = MathF.Min(r.Width, r.Height) / 2f;
             var center = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-            if (image.gradientBottom is { } inner) Raylib.DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner * image.tint));
+            if (image.gradientBottom is { } inner) DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner * image.tint));
             else Raylib.DrawCircleV(center, radius, top);
             if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, 48, ToColor(image.outlineColor * image.tint));
             return;
@@ -123,7 +133,7 @@ internal sealed partial class UiPainter : IUiVisitor
         if (image.outlineWidth > 0f)
         {
             float w = MathF.Max(1f, image.outlineWidth * pixelsPerUnit);
-            if (image.roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(r, image.roundness, 12, w, ToColor(image.outlineColor * image.tint));
+            if (image.roundness > 0f) DrawRoundedOutline(r, image.roundness, w, ToColor(image.outlineColor * image.tint));
             else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor * image.tint));
         }
     }
