@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Engine.Tests.Core;
+using Tovrin.Engine.Tweening;
 using Tovrin.Game.Content.Gallery;
 
 namespace Tovrin.Game.Tests.Gallery;
@@ -71,6 +72,22 @@ public sealed class GalleryStreetTests : IDisposable
         game.Advance(1f);
 
         Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));
+    }
+
+    [Fact]
+    public void With_the_showcase_hidden_the_replayed_tweens_do_not_pile_up_and_the_street_allocates_nothing()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene(GalleryScene.SceneName);
+        foreach (var name in GalleryScene.ShowcaseObjects) game.Find(name)!.SetActive(false);
+        // The replays go on while hidden, but their tweens wait on inactive objects: each one must end the last.
+        game.Advance(5f);
+        int waiting = TweenSystem.Current!.ActiveCount;
+        game.Advance(30f);
+        Assert.Equal(waiting, TweenSystem.Current!.ActiveCount);
+
+        // Long enough to span a star pop and a few panel slides.
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(4f)));
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class TweenReplay : Behaviour
     {
         if (SlidingPanel == null) return;
         panelShown = !panelShown;
+        // A tween waits while its object is hidden, so a slide that has not run must end before the next
+        // starts: otherwise a hidden panel gathers one more waiting tween every slide.
+        SlidingPanel.transform.KillTweens();
         SlidingPanel.MoveLocalY(panelShown ? homeY : homeY - SlideDrop, PopSeconds, snapping: true)
             .SetEase(panelShown ? Ease.OutBack : Ease.InBack);
     }
