@@ -14,7 +14,8 @@ namespace Tovrin.Bench;
 /// </summary>
 internal static class FrameBenchmark
 {
-    private const double WarmupSeconds = 2.0;
+    // Long enough for a scene's pools (particles, tweens) to fill, so what is measured is the steady frame.
+    private const double WarmupSeconds = 5.0;
 
     public static void Run(string[] args)
     {
