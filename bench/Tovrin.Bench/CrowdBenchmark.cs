@@ -6,7 +6,7 @@ namespace Tovrin.Bench;
 /// <summary>
 /// A street crowd's drawing cost: 40 figures in six everyday looks walking a loop on plain ground,
 /// all in front of a fixed camera, in the real window at 1280×720. Reports the median and
-/// 99th-percentile frame time, draw calls and bytes allocated per frame.
+/// 99th-percentile frame time, the update and draw shares, draw calls and bytes allocated per frame.
 /// Usage: crowd [--seconds N] [--screenshot PATH] (a picture of the crowd instead of the figures).
 /// </summary>
 internal static class CrowdBenchmark
@@ -23,6 +23,8 @@ internal static class CrowdBenchmark
         var frames = samples.Frames;
         Figures.Print("crowd.median_ms", Figures.Median(frames), "ms");
         Figures.Print("crowd.p99_ms", Figures.Percentile(frames, 99), "ms");
+        Figures.Print("crowd.update_ms", Figures.Median(samples.Update), "ms");
+        Figures.Print("crowd.draw_ms", Figures.Median(samples.Draw), "ms");
         Figures.Print("crowd.draw_calls", Figures.Median(samples.Calls), "calls");
         Figures.Print("crowd.alloc_bytes", frames.Count == 0 ? 0 : (double)samples.AllocatedBytes / frames.Count, "bytes");
     }
