@@ -26,12 +26,16 @@ internal static class FrameBenchmark
     }
 
     /// <summary>Opens the window on <paramref name="scene"/>, lets it settle, and records <paramref name="seconds"/> of frames.</summary>
-    public static FrameSamples Measure(string scene, double seconds, int cap, bool streetOnly = false)
+    public static FrameSamples Measure(string scene, double seconds, int cap, bool streetOnly = false) =>
+        Measure(new TovrinContent(), scene, seconds, cap, streetOnly);
+
+    /// <summary>As above, for a scene of some other content (a benchmark's own).</summary>
+    public static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly = false)
     {
         using var scratch = new ScratchFolder();
         var samples = new FrameSamples();
         long started = 0, last = 0, allocatedAtStart = 0, allocatedAtEnd = 0;
-        WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
+        WindowedHost.Run(content, new WindowedHostOptions
         {
             Paths = AppPaths.Under(scratch.Path),
             Environment = HostEnvironment.Read(),

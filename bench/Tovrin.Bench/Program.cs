@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["frame"] = FrameBenchmark.Run,
     ["motion"] = MotionBenchmark.Run,
     ["rigs"] = RigBenchmark.Run,
+    ["crowd"] = CrowdBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,

@@ -21,4 +21,7 @@ internal static class Colors
         (byte)MathF.Round(Math.Clamp(c.Y, 0f, 1f) * 255f),
         (byte)MathF.Round(Math.Clamp(c.Z, 0f, 1f) * 255f),
         (byte)MathF.Round(Math.Clamp(c.W, 0f, 1f) * 255f));
+
+    /// <summary>Raylib's bytes back as 0 to 1 floats, as the shader receives a material's colour.</summary>
+    public static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Tovrin.Engine.Rendering;
@@ -9,12 +10,28 @@ internal readonly record struct DrawItem(float DistanceSquared, Renderer Rendere
     public static readonly Comparison<DrawItem> NearFirst = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     public static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
-    /// <summary>Puts copies of the same mesh with the same material next to each other.</summary>
-    public static readonly Comparison<DrawItem> ByMeshAndMaterial = static (a, b) =>
+    /// <summary>
+    /// Puts copies of one mesh whose materials differ at most in colour next to each other: an
+    /// instanced draw gives each copy its own colour, so a crowd's shirts and skins of every shade
+    /// share one draw per body part.
+    /// </summary>
+    public static readonly Comparison<DrawItem> ByBatch = static (a, b) =>
     {
-        int byMesh = RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
-        return byMesh != 0 ? byMesh : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+        int order = Identity(a.Mesh).CompareTo(Identity(b.Mesh));
+        if (order != 0) return order;
+        Material x = a.Material, y = b.Material;
+        order = Identity(x.mainTexture).CompareTo(Identity(y.mainTexture));
+        if (order != 0) return order;
+        order = x.unlit.CompareTo(y.unlit);
+        if (order != 0) return order;
+        Vector4 p = x.emission, q = y.emission;
+        order = p.X.CompareTo(q.X);
+        if (order != 0) return order;
+        order = p.Y.CompareTo(q.Y);
+        return order != 0 ? order : p.Z.CompareTo(q.Z);
     };
 
-    public bool SameBatch(in DrawItem other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material);
+    public bool SameBatch(in DrawItem other) => ReferenceEquals(Mesh, other.Mesh) && Material.DrawsLike(other.Material);
+
+    private static int Identity(object? o) => o == null ? 0 : RuntimeHelpers.GetHashCode(o);
 }

@@ -4,7 +4,7 @@ namespace Tovrin.Engine.Rendering;
 
 /// <summary>
 /// Sorts what one camera sees into solid meshes (nearest first, so hidden pixels are rejected
-/// early), runs of many copies of one mesh and material (drawn instanced), see-through meshes
+/// early), runs of many copies of one mesh in materials alike but for colour (drawn instanced), see-through meshes
 /// (farthest first) and lines. Reused camera after camera; once its arrays have grown to the
 /// busiest view, nothing is allocated.
 /// </summary>
@@ -54,7 +54,7 @@ internal sealed class DrawQueue
     private void SplitRuns()
     {
         var items = all.AsSpan(0, allCount);
-        items.Sort(DrawItem.ByMeshAndMaterial);
+        items.Sort(DrawItem.ByBatch);
         int start = 0;
         while (start < items.Length)
         {

@@ -9,7 +9,10 @@ namespace Tovrin.Engine.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogDensity, emission, unlit;
+    /// <summary>Copies one instanced draw can colour; the size of the shader's colour array.</summary>
+    public const int MaxInstances = 128;
+
+    private readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogDensity, emission, unlit, instanceColors;
     private Raylib_cs.Material material;
 
     public LitShader(bool instanced, bool textured)
@@ -27,6 +30,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        instanceColors = instanced ? Raylib.GetShaderLocation(Shader, "instanceColors") : -1;
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -55,6 +59,18 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, emission, Rgb(source.emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, unlit, source.unlit ? 1f : 0f, ShaderUniformDataType.Float);
         return material;
+    }
+
+    /// <summary>
+    /// The raylib material for one instanced draw of copies in materials like <paramref name="source"/>,
+    /// each copy's colour in <paramref name="colors"/> (at most <see cref="MaxInstances"/>).
+    /// </summary>
+    public Raylib_cs.Material ForInstances(Material source, Raylib_cs.Texture2D albedo, Vector4* colors, int count)
+    {
+        var drawn = For(source, albedo);
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Raylib.SetShaderValueV(Shader, instanceColors, colors, ShaderUniformDataType.Vec4, count);
+        return drawn;
     }
 
     private static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);

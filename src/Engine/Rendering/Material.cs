@@ -33,5 +33,11 @@ public sealed class Material
 
     internal bool IsTransparent => color.W < 0.999f;
 
+    /// <summary>Whether the two differ at most in colour, so copies of one mesh in either draw together.</summary>
+    internal bool DrawsLike(Material other) =>
+        ReferenceEquals(this, other)
+        || (ReferenceEquals(mainTexture, other.mainTexture) && unlit == other.unlit
+            && emission.X == other.emission.X && emission.Y == other.emission.Y && emission.Z == other.emission.Z);
+
     public override string ToString() => $"Material '{name}'";
 }

@@ -17,6 +17,8 @@ internal sealed class WorldPainter : IDisposable
 
     /// <summary>Model matrices of one instanced run in raylib's layout; grows with the largest run, reused after.</summary>
     private Matrix4x4[] transforms = new Matrix4x4[64];
+    /// <summary>Each copy's colour in one instanced draw, rounded to bytes as a single draw's colour is.</summary>
+    private readonly Vector4[] colors = new Vector4[LitShader.MaxInstances];
     private readonly EffectsPainter effects;
 
     public WorldPainter(GpuCache cache)
@@ -67,9 +69,17 @@ internal sealed class WorldPainter : IDisposable
         if (!cache.TryGetMesh(first.Mesh, out var native)) return;
         if (transforms.Length < copies.Length) transforms = new Matrix4x4[copies.Length * 2];
         for (int i = 0; i < copies.Length; i++) transforms[i] = Matrix4x4.Transpose(copies[i].Renderer.transform.localToWorldMatrix);
-        var material = Shader(first.Material, instanced: true).For(first.Material, Albedo(first.Material));
-        fixed (Matrix4x4* matrices = transforms) Raylib.DrawMeshInstanced(native, material, matrices, copies.Length);
-        DrawCalls++;
+        var shader = Shader(first.Material, instanced: true);
+        var albedo = Albedo(first.Material);
+        for (int start = 0; start < copies.Length; start += LitShader.MaxInstances)
+        {
+            int count = Math.Min(LitShader.MaxInstances, copies.Length - start);
+            for (int i = 0; i < count; i++) colors[i] = Colors.ToVector(Colors.ToColor(copies[start + i].Material.color));
+            fixed (Vector4* tints = colors)
+            fixed (Matrix4x4* matrices = &transforms[start])
+                Raylib.DrawMeshInstanced(native, shader.ForInstances(first.Material, albedo, tints, count), matrices, count);
+            DrawCalls++;
+        }
     }
 
     private Raylib_cs.Texture2D Albedo(Material m) => m.mainTexture is { } t ? cache.GetTexture(t) : Colors.WhiteTexture;
