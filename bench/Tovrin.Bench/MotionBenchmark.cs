@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovrin.Engine;
-using Tovrin.Engine.Hosting;
 using Tovrin.Engine.Navigation;
 using Tovrin.Engine.Tweening;
 
@@ -36,15 +35,7 @@ internal static class MotionBenchmark
         Figures.Print("nav.search_median_us", Figures.Median(samples), "us");
         Figures.Print("nav.search_p99_us", Figures.Percentile(samples, 99), "us");
 
-        using var scratch = new ScratchFolder();
-        using var runtime = new GameRuntime(new RuntimeOptions
-        {
-            Content = new BenchContent(),
-            SettingsPath = AppPaths.Under(scratch.Path).SettingsFile,
-            PrepareScenesOnWorker = false,
-        });
-        using var current = Runtime.Enter(runtime);
-        runtime.LoadSceneNow(BenchContent.SceneName);
+        using var bench = new HeadlessBench("Motion");
         NavGraphs.Current = graph;
         var agents = new List<NavMeshAgent>(Agents);
         for (int i = 0; i < Agents; i++)
@@ -55,7 +46,7 @@ internal static class MotionBenchmark
             agent.destination = graph.Position(pavement[random.Next(pavement.Count)]);
             agents.Add(agent);
         }
-        Measure(runtime, "nav.agents_frame");
+        Measure(bench, "nav.agents_frame");
 
         foreach (var agent in agents) agent.enabled = false;
         for (int i = 0; i < Tweens; i++)
@@ -63,23 +54,14 @@ internal static class MotionBenchmark
             var t = new GameObject($"Tweened{i}").transform;
             t.MoveLocalX(100f, 1f + i % 7 * 0.1f, snapping: i % 2 == 0).SetEase((Ease)(i % 32)).SetLoops(-1, LoopType.Yoyo);
         }
-        Measure(runtime, "tweens.frame");
+        Measure(bench, "tweens.frame");
     }
 
-    private static void Measure(GameRuntime runtime, string name)
+    private static void Measure(HeadlessBench bench, string name)
     {
-        for (int i = 0; i < WarmupFrames; i++) runtime.Frame(1f / 60f);
-        var samples = new List<double>(MeasuredFrames);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long start = WallClock.Timestamp();
-            runtime.Frame(1f / 60f);
-            samples.Add(WallClock.SecondsSince(start) * 1_000_000.0);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var (samples, allocated) = bench.TimeFrames(WarmupFrames, MeasuredFrames);
         Figures.Print(name + ".median_us", Figures.Median(samples), "us");
-        Figures.Print(name + ".alloc_bytes", (double)allocated / MeasuredFrames, "bytes");
+        Figures.Print(name + ".alloc_bytes", allocated, "bytes");
     }
 
     /// <summary>Nodes on a square grid, linked only along every eighth row and column: the pavements round the blocks.</summary>
@@ -101,22 +83,5 @@ internal static class MotionBenchmark
                 if (r + 1 < Side) graph.Connect(node, node + Side);
             }
         return graph;
-    }
-
-    private sealed class BenchContent : IGameContent
-    {
-        public const string SceneName = "Motion";
-        public string FirstScene => SceneName;
-        public void Register(ContentRegistry registry) => registry.AddScene(new EmptyScene());
-    }
-
-    private sealed class EmptyScene : SceneBuilder
-    {
-        public override string Name => BenchContent.SceneName;
-
-        public override IEnumerable<float> Build(object? prepared)
-        {
-            yield return 1f;
-        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Animation;
-using Tovrin.Engine.Hosting;
 using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Bench;
@@ -19,56 +18,25 @@ internal static class RigBenchmark
 
     public static void Run(string[] args)
     {
-        using var scratch = new ScratchFolder();
-        using var runtime = new GameRuntime(new RuntimeOptions
-        {
-            Content = new BenchContent(),
-            SettingsPath = AppPaths.Under(scratch.Path).SettingsFile,
-            PrepareScenesOnWorker = false,
-        });
-        using var current = Runtime.Enter(runtime);
-        runtime.LoadSceneNow(BenchContent.SceneName);
-        for (int i = 0; i < WarmupFrames; i++) runtime.Frame(1f / 60f);
-
-        var samples = new List<double>(MeasuredFrames);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long start = WallClock.Timestamp();
-            runtime.Frame(1f / 60f);
-            samples.Add(WallClock.SecondsSince(start) * 1_000_000.0);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        using var bench = new HeadlessBench("RigCrowd", Crowd);
+        var (samples, allocated) = bench.TimeFrames(WarmupFrames, MeasuredFrames);
         double median = Figures.Median(samples);
         Figures.Print("rigs.frame_median_us", median, "us");
         Figures.Print("rigs.frame_p99_us", Figures.Percentile(samples, 99), "us");
         Figures.Print("rigs.per_rig_us", median / Rigs, "us");
-        Figures.Print("rigs.alloc_bytes", (double)allocated / MeasuredFrames, "bytes");
+        Figures.Print("rigs.alloc_bytes", allocated, "bytes");
     }
 
-    private sealed class BenchContent : IGameContent
+    private static void Crowd()
     {
-        public const string SceneName = "RigCrowd";
-        public string FirstScene => SceneName;
-        public void Register(ContentRegistry registry) => registry.AddScene(new BenchScene());
-    }
-
-    private sealed class BenchScene : SceneBuilder
-    {
-        public override string Name => BenchContent.SceneName;
-
-        public override IEnumerable<float> Build(object? prepared)
+        var suit = new Material(new Vector4(0.8f, 0.2f, 0.2f, 1f));
+        for (int i = 0; i < Rigs; i++)
         {
-            var suit = new Material(new Vector4(0.8f, 0.2f, 0.2f, 1f));
-            for (int i = 0; i < Rigs; i++)
-            {
-                var figure = HumanoidRig.Build($"Figure{i}", suit, HumanoidLook.Hero(new Vector4(0.1f, 0.2f, 0.6f, 1f)));
-                figure.transform.position = new Vector3(i % 10 * 2f, 0f, i / 10 * 2f);
-                var rig = figure.GetComponent<HumanoidRig>()!;
-                rig.MapParameter("Act", (HumanoidPose)(3 + i % 8));
-                figure.AddComponent<Pedestrian>().rig = rig;
-            }
-            yield return 1f;
+            var figure = HumanoidRig.Build($"Figure{i}", suit, HumanoidLook.Hero(new Vector4(0.1f, 0.2f, 0.6f, 1f)));
+            figure.transform.position = new Vector3(i % 10 * 2f, 0f, i / 10 * 2f);
+            var rig = figure.GetComponent<HumanoidRig>()!;
+            rig.MapParameter("Act", (HumanoidPose)(3 + i % 8));
+            figure.AddComponent<Pedestrian>().rig = rig;
         }
     }
 
