@@ -33,6 +33,7 @@ internal sealed partial class TextBytes
         if (ReferenceEquals(text, source)) return;
         source = text;
         fit = default;
+        block.Asked = default;
         int length = Encoding.UTF8.GetByteCount(text);
         if (Bytes.Length < length + 1) Bytes = new byte[length + 1];
         Encoding.UTF8.GetBytes(text, Bytes);

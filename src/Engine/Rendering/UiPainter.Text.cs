@@ -15,37 +15,54 @@ internal sealed partial class UiPainter
         float spacing = text.letterSpacing * pixelsPerUnit;
         var box = ToScreen(placement.Rect);
         var bytes = TextBytes.For(text);
+        Batch(font.Texture.Id, Quads);
+        if (text.wrap)
+        {
+            DrawWrapped(text, font, bytes.Wrap(font, size, spacing, text.shrinkToFit, box.Width, box.Height), box);
+            return;
+        }
         var fit = bytes.Fit(font, size, spacing, text.shrinkToFit, box.Width);
+        float x = AlignX(text.alignment, box, fit.Measured.X);
+        float y = AlignY(text.alignment, box, fit.Measured.Y);
         fixed (byte* utf8 = bytes.Bytes)
-            DrawText(text, font, (sbyte*)utf8, fit, box);
+            DrawRun(text, font, (sbyte*)utf8, new Vector2(x, y), fit.Size, fit.Spacing);
     }
 
-    private unsafe void DrawText(Text text, Font font, sbyte* utf8, TextFit fit, Rectangle box)
+    private unsafe void DrawWrapped(Text text, Font font, TextBlock block, Rectangle box)
     {
-        var measured = fit.Measured;
-        float size = fit.Size, spacing = fit.Spacing;
-        float x = Horizontal(text.alignment) switch
+        float y = AlignY(text.alignment, box, block.Height);
+        fixed (byte* utf8 = block.Bytes)
         {
-            0 => box.X,
-            1 => box.X + (box.Width - measured.X) / 2f,
-            _ => box.X + box.Width - measured.X,
-        };
-        float y = Vertical(text.alignment) switch
-        {
-            0 => box.Y,
-            1 => box.Y + (box.Height - measured.Y) / 2f,
-            _ => box.Y + box.Height - measured.Y,
-        };
-        Batch(font.Texture.Id, Quads);
+            for (int i = 0; i < block.Lines.Count; i++)
+            {
+                var line = block.Lines[i];
+                var at = new Vector2(AlignX(text.alignment, box, line.Width), y + i * block.LineStep);
+                DrawRun(text, font, (sbyte*)(utf8 + line.ByteStart), at, block.Size, block.Spacing);
+            }
+        }
+    }
+
+    private unsafe void DrawRun(Text text, Font font, sbyte* utf8, Vector2 at, float size, float spacing)
+    {
         if (text.shadow)
         {
             float offset = MathF.Max(1f, size * 0.05f);
-            Raylib.DrawTextEx(font, utf8, new Vector2(x + offset, y + offset), size, spacing, ToColor(text.shadowColor * text.tint));
+            Raylib.DrawTextEx(font, utf8, at + new Vector2(offset), size, spacing, ToColor(text.shadowColor * text.tint));
         }
-        Raylib.DrawTextEx(font, utf8, new Vector2(x, y), size, spacing, ToColor(text.drawnColor));
+        Raylib.DrawTextEx(font, utf8, at, size, spacing, ToColor(text.drawnColor));
     }
 
-    private static int Horizontal(TextAnchor a) => (int)a % 3;
+    private static float AlignX(TextAnchor a, Rectangle box, float width) => ((int)a % 3) switch
+    {
+        0 => box.X,
+        1 => box.X + (box.Width - width) / 2f,
+        _ => box.X + box.Width - width,
+    };
 
-    private static int Vertical(TextAnchor a) => (int)a / 3;
+    private static float AlignY(TextAnchor a, Rectangle box, float height) => ((int)a / 3) switch
+    {
+        0 => box.Y,
+        1 => box.Y + (box.Height - height) / 2f,
+        _ => box.Y + box.Height - height,
+    };
 }

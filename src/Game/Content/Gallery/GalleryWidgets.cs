@@ -76,6 +76,10 @@ public static class GalleryWidgets
         name.raycastTarget = false;
         name.gameObject.AddComponent<CurrentLanguageLabel>();
         language.onClick.AddListener(CurrentLanguageLabel.NextLanguage);
+        var note = GalleryParts.Label(section, "ToastNote", "gallery.toastNote", new Vector2(0f, 1f), new Vector2(0, -194), new Vector2(710, 60), 23, Palette.TextSoft, TextAnchor.UpperLeft);
+        note.rectTransform.pivot = new Vector2(0f, 1f);
+        note.wrap = true;
+        note.shrinkToFit = true;
     }
 
     private static void PreviewSlot(RectTransform section, RenderTexture? preview)
