@@ -51,6 +51,22 @@ public static class RenderSettings
         set => State.FogDensity = MathF.Max(0f, value);
     }
 
+    /// <summary>Sets the sun and the light that fills the shade in one call, as a scene does when it builds.</summary>
+    public static void SetLight(Vector3 direction, Vector4 color, Vector4 ambient)
+    {
+        lightDirection = direction;
+        lightColor = color;
+        ambientLight = ambient;
+    }
+
+    /// <summary>Turns the distance fog on with its colour and thickness.</summary>
+    public static void SetFog(Vector4 color, float density)
+    {
+        fog = true;
+        fogColor = color;
+        fogDensity = density;
+    }
+
     /// <summary>Puts every value back to its default.</summary>
     public static void Reset() => state.Value = new RenderSettingsState();
 }

@@ -55,11 +55,7 @@ public static class GalleryStreet
 
     private static void Light()
     {
-        RenderSettings.lightDirection = new Vector3(-0.45f, -0.8f, -0.35f);
-        RenderSettings.lightColor = new Vector4(0.7f, 0.66f, 0.58f, 1f);
-        RenderSettings.ambientLight = new Vector4(0.52f, 0.56f, 0.64f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Sky;
-        RenderSettings.fogDensity = 0.0105f;
+        RenderSettings.SetLight(new Vector3(-0.45f, -0.8f, -0.35f), new Vector4(0.7f, 0.66f, 0.58f, 1f), new Vector4(0.52f, 0.56f, 0.64f, 1f));
+        RenderSettings.SetFog(Sky, 0.0105f);
     }
 }

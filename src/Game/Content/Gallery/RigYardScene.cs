@@ -24,12 +24,8 @@ public sealed class RigYardScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        RenderSettings.lightDirection = new Vector3(-0.45f, -1f, -0.55f);
-        RenderSettings.lightColor = new Vector4(1f, 0.96f, 0.9f, 1f);
-        RenderSettings.ambientLight = new Vector4(0.45f, 0.5f, 0.6f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Vector4(0.72f, 0.82f, 0.92f, 1f);
-        RenderSettings.fogDensity = 0.012f;
+        RenderSettings.SetLight(new Vector3(-0.45f, -1f, -0.55f), new Vector4(1f, 0.96f, 0.9f, 1f), new Vector4(0.45f, 0.5f, 0.6f, 1f));
+        RenderSettings.SetFog(new Vector4(0.72f, 0.82f, 0.92f, 1f), 0.012f);
 
         var yard = new GameObject("RigYard").transform;
         var ground = new GameObject("Ground");

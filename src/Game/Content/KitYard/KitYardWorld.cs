@@ -55,12 +55,8 @@ public static class KitYardWorld
 
     private static void Light()
     {
-        RenderSettings.lightDirection = new Vector3(-0.45f, -1f, -0.35f);
-        RenderSettings.lightColor = new Vector4(1f, 0.95f, 0.86f, 1f);
-        RenderSettings.ambientLight = new Vector4(0.42f, 0.45f, 0.55f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Graphic.Rgb(170, 190, 214);
-        RenderSettings.fogDensity = 0.008f;
+        RenderSettings.SetLight(new Vector3(-0.45f, -1f, -0.35f), new Vector4(1f, 0.95f, 0.86f, 1f), new Vector4(0.42f, 0.45f, 0.55f, 1f));
+        RenderSettings.SetFog(Graphic.Rgb(170, 190, 214), 0.008f);
     }
 
     private static Material Flat(string name, Vector4 color) => new(color) { name = name };

@@ -20,12 +20,8 @@ public sealed class TrafficYardScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        RenderSettings.lightDirection = new Vector3(-0.4f, -0.85f, -0.3f);
-        RenderSettings.lightColor = new Vector4(0.8f, 0.75f, 0.66f, 1f);
-        RenderSettings.ambientLight = new Vector4(0.45f, 0.48f, 0.55f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Vector4(0.64f, 0.78f, 0.93f, 1f);
-        RenderSettings.fogDensity = 0.006f;
+        RenderSettings.SetLight(new Vector3(-0.4f, -0.85f, -0.3f), new Vector4(0.8f, 0.75f, 0.66f, 1f), new Vector4(0.45f, 0.48f, 0.55f, 1f));
+        RenderSettings.SetFog(new Vector4(0.64f, 0.78f, 0.93f, 1f), 0.006f);
 
         var root = new GameObject("TrafficYard").transform;
         var field = new GameObject("Field");
