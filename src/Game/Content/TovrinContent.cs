@@ -1,6 +1,8 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.Audio;
+using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Gallery;
+using Tovrin.Game.Content.GamePlay;
 using Tovrin.Game.Content.KitYard;
 using Tovrin.Game.Content.Languages;
 using Tovrin.Game.Content.Scenes;
@@ -26,11 +28,14 @@ public sealed class TovrinContent : IGameContent
         LanguageTables.Load();
         registry.AddScene(new StartupScene());
         registry.AddScene(new MainMenuScene());
+        registry.AddScene(new GamePlayScene());
         registry.AddScene(new TweenYardScene());
         registry.AddScene(new WidgetYardScene());
         registry.AddScene(new GalleryScene());
         registry.AddScene(new KitYardScene());
         registry.AddScene(new RigYardScene());
         registry.AddScene(new TrafficYardScene());
+        CityTemplates.Register(registry);
+        GamePlayTemplates.Register(registry);
     }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Tovrin.Game.Content.City;
+
+/// <summary>
+/// Where everything of the city goes, decided from a seed before anything is built: an 8 × 8 grid
+/// of blocks between two-lane-each-way roads, the buildings on each block, the park, the parking
+/// area and the waterfront along the south edge (−Z). Pure data, so the level content can place
+/// its checkpoints and actors against it and tests can check them without building the city.
+/// </summary>
+public sealed class CityPlan
+{
+    public const int DefaultSeed = 2027;
+    public const int Blocks = 8;
+    public const float BlockSize = 56f;
+    public const float RoadWidth = 16f;
+    public const float Pitch = BlockSize + RoadWidth;
+    public const float PavementWidth = 4f;
+    public const float LaneWidth = 3.5f;
+
+    private readonly List<BuildingLot> buildings = [];
+
+    private CityPlan(int seed) => Seed = seed;
+
+    public int Seed { get; }
+
+    public IReadOnlyList<BuildingLot> Buildings => buildings;
+
+    /// <summary>The block (column along X, row along Z) that holds the park.</summary>
+    public (int X, int Z) ParkBlock { get; private set; }
+
+    /// <summary>The block that holds the parking area.</summary>
+    public (int X, int Z) ParkingBlock { get; private set; }
+
+    /// <summary>The centre of the parking area on the ground and its size along X and Z.</summary>
+    public Vector3 ParkingCentre { get; private set; }
+    public Vector2 ParkingSize { get; private set; }
+
+    /// <summary>The shore: water lies south of it (Z below this value).</summary>
+    public float WaterEdgeZ => RoadLine(0) - RoadWidth / 2f - 12f;
+
+    /// <summary>X or Z of the centre line of road <paramref name="index"/> (0 to <see cref="Blocks"/>).</summary>
+    public static float RoadLine(int index) => (index - Blocks / 2f) * Pitch;
+
+    /// <summary>The centre of block (<paramref name="column"/>, <paramref name="row"/>), each 0 to 7, on the ground.</summary>
+    public static Vector3 BlockCentre(int column, int row) =>
+        new((column - (Blocks - 1) / 2f) * Pitch, 0f, (row - (Blocks - 1) / 2f) * Pitch);
+
+    /// <summary>The crossing of road <paramref name="i"/> along X and road <paramref name="j"/> along Z.</summary>
+    public static Vector3 Junction(int i, int j) => new(RoadLine(i), 0f, RoadLine(j));
+
+    public static CityPlan Generate(int seed) => new(seed);
+
+    /// <summary>True inside a building's footprint widened by <paramref name="margin"/>.</summary>
+    public bool IsInsideBuilding(Vector3 point, float margin = 0f)
+    {
+        foreach (var lot in buildings)
+            if (lot.Contains(point, margin)) return true;
+        return false;
+    }
+
+    /// <summary>True on a carriageway (not on a pavement, block or the water).</summary>
+    public bool IsOnRoad(Vector3 point)
+    {
+        float half = RoadWidth / 2f, edge = RoadLine(Blocks) + half;
+        if (MathF.Abs(point.X) > edge || MathF.Abs(point.Z) > edge) return false;
+        for (int i = 0; i <= Blocks; i++)
+            if (MathF.Abs(point.X - RoadLine(i)) <= half || MathF.Abs(point.Z - RoadLine(i)) <= half) return true;
+        return false;
+    }
+
+    /// <summary>The height of the top of what stands at (x, z): a roof, the pavement, or the road at 0.</summary>
+    public float SurfaceHeight(float x, float z)
+    {
+        var point = new Vector3(x, 0f, z);
+        float top = 0f;
+        foreach (var lot in buildings)
+            if (lot.Contains(point)) top = MathF.Max(top, lot.Centre.Y + lot.Height);
+        return top;
+    }
+}

@@ -1,0 +1,26 @@
+using Tovrin.Engine;
+using Tovrin.Game.Content.City;
+using Tovrin.Game.Content.GamePlay;
+using Tovrin.Game.Content.Levels;
+
+namespace Tovrin.Game.Content.Scenes;
+
+/// <summary>The city with all fifteen missions prepared inside it, the player, and the tutorial's route.</summary>
+public sealed class GamePlayScene : SceneBuilder
+{
+    public const string SceneName = "GamePlay";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(object? prepared)
+    {
+        RunObjects.Create();
+        var plan = CityPlan.Generate(CityPlan.DefaultSeed);
+        var city = CityBuilder.Build(new GameObject("City").transform, plan);
+        yield return 0.6f;
+        var player = PlayerBuilder.Build(new GameObject("Player").transform, plan);
+        yield return 0.8f;
+        LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
+        yield return 1f;
+    }
+}
