@@ -36,7 +36,7 @@ internal sealed class WorldPainter : IDisposable
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
         foreach (var shader in shaders) shader.SetScene(eye, camera.fog);
-        queue.Fill(camera.Seen, eye, Fallback);
+        queue.Fill(camera.Seen, camera.SeenMeshes, eye, Fallback);
 
         foreach (var item in queue.Solid) DrawSingle(item);
         foreach (var run in queue.Runs) DrawInstanced(queue.Items(run));
