@@ -28,6 +28,7 @@ internal static class CrowdBenchmark
         Figures.Print("crowd.update_ms", Figures.Median(samples.Update), "ms");
         Figures.Print("crowd.draw_ms", Figures.Median(samples.Draw), "ms");
         Figures.Print("crowd.draw_calls", Figures.Median(samples.Calls), "calls");
+        Figures.Print("crowd.vertices", Figures.Median(samples.Vertices), "vertices");
         Figures.Print("crowd.alloc_bytes", frames.Count == 0 ? 0 : (double)samples.AllocatedBytes / frames.Count, "bytes");
     }
 

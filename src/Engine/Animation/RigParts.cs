@@ -14,11 +14,11 @@ internal sealed class RigParts
     /// <summary>From here on (metres of the reference view, see <see cref="Camera.DetailDistance"/>) round parts have fewer facets…</summary>
     public const float CoarseFrom = 16f;
 
-    /// <summary>…the eyes and nose, under a pixel, are no longer drawn…</summary>
-    public const float FaceGoneFrom = 30f;
-
-    /// <summary>…and only the silhouette's parts are left, with fewer facets still.</summary>
+    /// <summary>…fewer still, and the eyes and nose, under half a pixel and flickering as the figure walks, are gone…</summary>
     public const float SilhouetteFrom = 60f;
+
+    /// <summary>…and the trim (belt, badge, mask, neck) a third of a pixel thick is gone too.</summary>
+    public const float TrimGoneFrom = 90f;
 
     private static readonly RuntimeLocal<RigParts> current = new();
 
@@ -31,10 +31,10 @@ internal sealed class RigParts
         /// <summary>At every distance: part of the silhouette.</summary>
         Whole,
 
-        /// <summary>Until the figure shrinks to its silhouette (belt, badge, neck).</summary>
+        /// <summary>Until the figure is a dozen pixels tall (belt, badge, mask, neck).</summary>
         Trim,
 
-        /// <summary>Only up close (the face's eyes and nose).</summary>
+        /// <summary>Until the figure shrinks to its silhouette (the eyes and nose).</summary>
         Face,
     }
 
@@ -76,11 +76,12 @@ internal sealed class RigParts
     /// <summary>Boxes are already as plain as a shape gets; round parts come with a coarse and a silhouette mesh.</summary>
     private static MeshDetail? Detail(string part, Reach reach, Func<Mesh>? coarse, Func<Mesh>? silhouette)
     {
-        if (reach == Reach.Face) return new MeshDetail(new DetailLevel(FaceGoneFrom, null));
-        if (coarse == null || silhouette == null)
-            return reach == Reach.Whole ? null : new MeshDetail(new DetailLevel(SilhouetteFrom, null));
-        var far = reach == Reach.Whole ? Named(silhouette(), part + " silhouette") : null;
-        return new MeshDetail(new DetailLevel(CoarseFrom, Named(coarse(), part + " coarse")), new DetailLevel(SilhouetteFrom, far));
+        if (reach == Reach.Face) return new MeshDetail(new DetailLevel(SilhouetteFrom, null));
+        var gone = new DetailLevel(TrimGoneFrom, null);
+        if (coarse == null || silhouette == null) return reach == Reach.Trim ? new MeshDetail(gone) : null;
+        var near = new DetailLevel(CoarseFrom, Named(coarse(), part + " coarse"));
+        var far = new DetailLevel(SilhouetteFrom, Named(silhouette(), part + " silhouette"));
+        return reach == Reach.Trim ? new MeshDetail(near, far, gone) : new MeshDetail(near, far);
     }
 
     private static Mesh Named(Mesh mesh, string part)

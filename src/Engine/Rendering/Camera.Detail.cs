@@ -13,8 +13,8 @@ public sealed partial class Camera
     /// <summary>
     /// How far away <paramref name="point"/> looks through this camera, in metres of the reference
     /// view: a thing that many metres from a 60° camera drawing 720 pixels high shows as big. A
-    /// zoomed-in camera or a taller picture brings things nearer; a small render texture pushes
-    /// them away. An orthographic camera shows everything the same size, so every point looks as
+    /// zoomed-in camera or a taller picture brings things nearer; a small render texture, or the
+    /// window drawn at the low quality's reduced scale, pushes them away. An orthographic camera shows everything the same size, so every point looks as
     /// far as the distance at which its picture's height would fill the reference view.
     /// </summary>
     public float DetailDistance(Vector3 point) => DetailDistance(point, transform.position, DetailScale());
@@ -29,7 +29,8 @@ public sealed partial class Camera
     internal float DetailScale()
     {
         float referenceTan = MathF.Tan(DetailReferenceFieldOfView * 0.5f * Mathx.Deg2Rad);
-        float pixels = DetailReferenceHeight / (float)pixelHeight;
+        float drawnHeight = targetTexture != null ? pixelHeight : pixelHeight * GraphicsQuality.Current.RenderScale;
+        float pixels = DetailReferenceHeight / MathF.Max(1f, drawnHeight);
         if (orthographic) return MathF.Abs(orthographicSize) / referenceTan * pixels;
         float tan = MathF.Tan(Math.Clamp(fieldOfView, 0.1f, 179f) * Mathx.Deg2Rad * 0.5f);
         return tan / referenceTan * pixels;

@@ -30,6 +30,8 @@ internal sealed class WorldPainter : IDisposable
 
     public int DrawCalls { get; set; }
 
+    public int Vertices { get; set; }
+
     public void Draw(Camera camera, RenderSystem system, GraphicsQuality quality)
     {
         var eye = camera.transform.position;
@@ -61,6 +63,7 @@ internal sealed class WorldPainter : IDisposable
         var material = Shader(item.Material, instanced: false).For(item.Material, Albedo(item.Material));
         Raylib.DrawMesh(native, material, Matrix4x4.Transpose(item.Renderer.transform.localToWorldMatrix));
         DrawCalls++;
+        Vertices += item.Mesh.vertexCount;
     }
 
     private unsafe void DrawInstanced(ReadOnlySpan<DrawItem> copies)
@@ -79,6 +82,7 @@ internal sealed class WorldPainter : IDisposable
             fixed (Matrix4x4* matrices = &transforms[start])
                 Raylib.DrawMeshInstanced(native, shader.ForInstances(first.Material, albedo, tints, count), matrices, count);
             DrawCalls++;
+            Vertices += first.Mesh.vertexCount * count;
         }
     }
 
