@@ -12,7 +12,7 @@ namespace Tovrin.Engine.Animation;
 internal sealed class RigParts
 {
     /// <summary>From here on (metres of the reference view, see <see cref="Camera.DetailDistance"/>) round parts have fewer facets…</summary>
-    public const float CoarseFrom = 16f;
+    public const float CoarseFrom = 12f;
 
     /// <summary>…fewer still, and the eyes and nose, under half a pixel and flickering as the figure walks, are gone…</summary>
     public const float SilhouetteFrom = 60f;
@@ -44,13 +44,13 @@ internal sealed class RigParts
         Shared(part, reach, () => Mesh.Box(size), null, null);
 
     public RigPart Sphere(string part, float radius, Reach reach = Reach.Whole) =>
-        Shared(part, reach, () => Mesh.Sphere(radius), () => Mesh.Sphere(radius, 8, 6), () => Mesh.Sphere(radius, 6, 4));
+        Shared(part, reach, () => Mesh.Sphere(radius), () => Mesh.Sphere(radius, 10, 7), () => Mesh.Sphere(radius, 6, 4));
 
     public RigPart Capsule(string part, float radius, float height, Reach reach = Reach.Whole) =>
-        Shared(part, reach, () => Mesh.Capsule(radius, height), () => Mesh.Capsule(radius, height, 6, 2), () => Mesh.Capsule(radius, height, 4, 1));
+        Shared(part, reach, () => Mesh.Capsule(radius, height), () => Mesh.Capsule(radius, height, 8, 2), () => Mesh.Capsule(radius, height, 4, 1));
 
     public RigPart Cylinder(string part, float radius, float height, Reach reach = Reach.Whole) =>
-        Shared(part, reach, () => Mesh.Cylinder(radius, height), () => Mesh.Cylinder(radius, height, 6), () => Mesh.Cylinder(radius, height, 4));
+        Shared(part, reach, () => Mesh.Cylinder(radius, height), () => Mesh.Cylinder(radius, height, 8), () => Mesh.Cylinder(radius, height, 4));
 
     /// <summary>The rig's own material of that colour (never one a caller handed in, so none is changed behind its back).</summary>
     public Material Colour(Vector4 color)
