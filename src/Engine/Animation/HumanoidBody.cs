@@ -5,7 +5,8 @@ namespace Tovrin.Engine.Animation;
 
 /// <summary>
 /// Dresses a skeleton in primitives: each part is a child of the joint it moves with, placed along
-/// the limb. Blocky torso and hands, round head and limbs, a face on the −Z side.
+/// the limb. Blocky torso and hands, round head and limbs, a face on the −Z side. Every part takes
+/// its shared coarser stand-ins from <see cref="RigParts"/>, so figures cost less with distance by themselves.
 /// </summary>
 internal sealed class HumanoidBody
 {

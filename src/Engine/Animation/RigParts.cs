@@ -17,12 +17,12 @@ internal sealed class RigParts
     /// <summary>…fewer still, and the eyes and nose, under half a pixel and flickering as the figure walks, are gone…</summary>
     public const float SilhouetteFrom = 60f;
 
-    /// <summary>…and the trim (belt, badge, mask, neck) a third of a pixel thick is gone too.</summary>
+    /// <summary>…and the trim (belt, badge, mask, neck), under half a pixel thick by then, is gone too.</summary>
     public const float TrimGoneFrom = 90f;
 
     private static readonly RuntimeLocal<RigParts> current = new();
 
-    private readonly Dictionary<string, RigPart> meshes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RigPart> parts = new(StringComparer.Ordinal);
     private readonly Dictionary<Vector4, Material> materials = new();
 
     /// <summary>How far out a part is drawn.</summary>
@@ -65,10 +65,10 @@ internal sealed class RigParts
 
     private RigPart Shared(string part, Reach reach, Func<Mesh> make, Func<Mesh>? coarse, Func<Mesh>? silhouette)
     {
-        if (!meshes.TryGetValue(part, out var shared))
+        if (!parts.TryGetValue(part, out var shared))
         {
             shared = new RigPart(Named(make(), part), Detail(part, reach, coarse, silhouette));
-            meshes.Add(part, shared);
+            parts.Add(part, shared);
         }
         return shared;
     }

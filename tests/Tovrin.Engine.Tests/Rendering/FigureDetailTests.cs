@@ -60,6 +60,7 @@ public sealed class FigureDetailTests
             eye.orthographic = true;
             eye.orthographicSize = 30f;
             eye.targetTexture = new RenderTexture(256, 256);
+            Assert.Equal(146f, eye.DetailDistance(figure.transform.position), 0);
         }
         yard.Frame();
 
