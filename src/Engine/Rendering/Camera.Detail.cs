@@ -14,8 +14,9 @@ public sealed partial class Camera
     /// How far away <paramref name="point"/> looks through this camera, in metres of the reference
     /// view: a thing that many metres from a 60° camera drawing 720 pixels high shows as big. A
     /// zoomed-in camera or a taller picture brings things nearer; a small render texture, or the
-    /// window drawn at the low quality's reduced scale, pushes them away. An orthographic camera shows everything the same size, so every point looks as
-    /// far as the distance at which its picture's height would fill the reference view.
+    /// window drawn at the low quality's reduced scale, pushes them away. An orthographic camera
+    /// shows everything the same size, so every point looks as far as the distance at which its
+    /// picture's height would fill the reference view.
     /// </summary>
     public float DetailDistance(Vector3 point) => DetailDistance(point, transform.position, DetailScale());
 
