@@ -8,8 +8,10 @@ namespace Tovrin.Bench;
 /// <summary>
 /// Forty pedestrians in six looks walking round an oval on a plain ground, seen whole by a fixed
 /// camera; the looks are made the way the city's streets dress their passers-by, one shirt material each.
+/// Spread out, they walk small loops on both pavements of a long street from 10 to 120 m ahead of a
+/// camera at a walker's eye height, under the game's far clip and fog, as a player sees the city.
 /// </summary>
-internal sealed class CrowdScene : SceneBuilder
+internal sealed class CrowdScene(bool spread = false) : SceneBuilder
 {
     public const string SceneName = "Crowd";
     private const int Figures = 40;
@@ -36,8 +38,10 @@ internal sealed class CrowdScene : SceneBuilder
     {
         RenderSettings.Reset();
         RenderSettings.fogColor = new Vector4(0.62f, 0.78f, 0.93f, 1f);
+        if (spread) RenderSettings.fogDensity = 0.008f;
         var ground = new GameObject("Ground").AddComponent<MeshRenderer>();
-        ground.mesh = Mesh.Plane(60f, 40f);
+        ground.mesh = spread ? Mesh.Plane(40f, 280f) : Mesh.Plane(60f, 40f);
+        ground.transform.localPosition = spread ? new Vector3(0f, 0f, -120f) : Vector3.Zero;
         ground.material = new Material(new Vector4(0.55f, 0.57f, 0.55f, 1f)) { name = "Ground" };
 
         var shirts = new Material[Shirts.Length];
@@ -48,7 +52,15 @@ internal sealed class CrowdScene : SceneBuilder
             var walker = figure.AddComponent<LoopWalker>();
             walker.rig = figure.GetComponent<HumanoidRig>()!;
             walker.phase = i * MathF.Tau / Figures;
-            walker.lane = i % 2 == 0 ? 1f : 0.8f;
+            float lane = i % 2 == 0 ? 1f : 0.8f;
+            if (spread)
+            {
+                // Evenly from 10 to 120 m ahead, alternately on the left and the right pavement.
+                walker.centre = new Vector3((i % 2 == 0 ? -1f : 1f) * (6f + lane), 0f, -10f - 110f * i / (Figures - 1));
+                walker.radius = new Vector2(0.8f, 3f);
+                walker.angularSpeed = 0.45f;
+            }
+            else walker.radius = new Vector2(9f, 4.5f) * lane;
         }
         yield return 0.8f;
 
@@ -56,26 +68,36 @@ internal sealed class CrowdScene : SceneBuilder
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.backgroundColor = RenderSettings.fogColor;
-        eye.transform.localPosition = new Vector3(0f, 7f, 16f);
-        eye.transform.localRotation = Mathx.Euler(-22f, 0f, 0f);
+        if (spread)
+        {
+            camera.fieldOfView = 60f;
+            camera.farClipPlane = 150f;
+            eye.transform.localPosition = new Vector3(0f, 2.4f, 0f);
+            eye.transform.localRotation = Mathx.Euler(-4f, 0f, 0f);
+        }
+        else
+        {
+            eye.transform.localPosition = new Vector3(0f, 7f, 16f);
+            eye.transform.localRotation = Mathx.Euler(-22f, 0f, 0f);
+        }
         yield return 1f;
     }
 
     /// <summary>Walks round an oval at walking pace, facing the way it goes.</summary>
     private sealed class LoopWalker : Behaviour
     {
-        private const float RadiusX = 9f, RadiusZ = 4.5f, AngularSpeed = 0.2f;
         public HumanoidRig rig = null!;
-        public float phase, lane;
+        public Vector3 centre;
+        public Vector2 radius;
+        public float phase, angularSpeed = 0.2f;
 
         protected override void Update()
         {
-            phase += AngularSpeed * Time.deltaTime;
-            var at = new Vector3(RadiusX * lane * MathF.Cos(phase), 0f, RadiusZ * lane * MathF.Sin(phase));
-            var heading = new Vector3(-RadiusX * MathF.Sin(phase), 0f, RadiusZ * MathF.Cos(phase));
-            transform.localPosition = at;
+            phase += angularSpeed * Time.deltaTime;
+            var heading = new Vector3(-radius.X * MathF.Sin(phase), 0f, radius.Y * MathF.Cos(phase));
+            transform.localPosition = centre + new Vector3(radius.X * MathF.Cos(phase), 0f, radius.Y * MathF.Sin(phase));
             transform.localRotation = Mathx.LookRotation(heading);
-            rig.moveSpeed = AngularSpeed * lane * heading.Length();
+            rig.moveSpeed = angularSpeed * heading.Length();
         }
     }
 }

@@ -62,6 +62,7 @@ internal static class FrameBenchmark
                 samples.Physics.Add(runtime.Timings.PhysicsMs);
                 samples.Draw.Add(runtime.Timings.DrawMs);
                 samples.Calls.Add(runtime.Timings.DrawCalls);
+                samples.Vertices.Add(runtime.Timings.Vertices);
                 // Read at the last measured frame, so closing the window and the runtime does not count.
                 allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             },
@@ -85,6 +86,7 @@ internal static class FrameBenchmark
         Figures.Print("frame.physics_ms", Figures.Median(samples.Physics), "ms");
         Figures.Print("frame.draw_ms", Figures.Median(samples.Draw), "ms");
         Figures.Print("frame.draw_calls", Figures.Median(samples.Calls), "calls");
+        Figures.Print("frame.vertices", Figures.Median(samples.Vertices), "vertices");
         Figures.Print("frame.alloc_bytes", frames.Count == 0 ? 0 : (double)samples.AllocatedBytes / frames.Count, "bytes");
         Figures.Print("frame.working_set_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "MB");
     }

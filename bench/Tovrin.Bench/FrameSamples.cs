@@ -8,6 +8,7 @@ internal sealed class FrameSamples
     public List<double> Physics { get; } = new(20000);
     public List<double> Draw { get; } = new(20000);
     public List<double> Calls { get; } = new(20000);
+    public List<double> Vertices { get; } = new(20000);
     public long AllocatedBytes { get; set; }
 
     public void Add(FrameSamples other)
@@ -17,6 +18,7 @@ internal sealed class FrameSamples
         Physics.AddRange(other.Physics);
         Draw.AddRange(other.Draw);
         Calls.AddRange(other.Calls);
+        Vertices.AddRange(other.Vertices);
         AllocatedBytes += other.AllocatedBytes;
     }
 }

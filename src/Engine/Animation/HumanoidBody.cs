@@ -5,7 +5,8 @@ namespace Tovrin.Engine.Animation;
 
 /// <summary>
 /// Dresses a skeleton in primitives: each part is a child of the joint it moves with, placed along
-/// the limb. Blocky torso and hands, round head and limbs, a face on the −Z side.
+/// the limb. Blocky torso and hands, round head and limbs, a face on the −Z side. Every part takes
+/// its shared coarser stand-ins from <see cref="RigParts"/>, so figures cost less with distance by themselves.
 /// </summary>
 internal sealed class HumanoidBody
 {
@@ -42,14 +43,14 @@ internal sealed class HumanoidBody
     private void Torso()
     {
         Part(HumanoidBone.Hips, "Pelvis", parts.Box("Pelvis", new Vector3(0.34f, 0.2f, 0.22f)), legs, new Vector3(0f, -0.03f, 0f));
-        Part(HumanoidBone.Hips, "Belt", parts.Box("Belt", new Vector3(0.355f, 0.06f, 0.235f)), secondary, new Vector3(0f, 0.07f, 0f));
+        Part(HumanoidBone.Hips, "Belt", parts.Box("Belt", new Vector3(0.355f, 0.06f, 0.235f), RigParts.Reach.Trim), secondary, new Vector3(0f, 0.07f, 0f));
         Part(HumanoidBone.Spine, "Belly", parts.Box("Belly", new Vector3(0.31f, 0.2f, 0.2f)), suit, new Vector3(0f, 0.08f, 0f));
         Part(HumanoidBone.Spine, "Chest", parts.Box("Chest", new Vector3(0.44f, 0.25f, 0.25f)), suit, new Vector3(0f, 0.265f, 0f));
         // A capsule lying across the top of the chest rounds the shoulders off.
         Part(HumanoidBone.Spine, "Shoulders", parts.Capsule("Shoulders", 0.075f, 0.6f), suit, new Vector3(0f, 0.335f, 0f), Mathx.Euler(0f, 0f, 90f));
-        Part(HumanoidBone.Spine, "Neck", parts.Cylinder("Neck", 0.055f, 0.14f), skin, new Vector3(0f, 0.44f, 0f));
+        Part(HumanoidBone.Spine, "Neck", parts.Cylinder("Neck", 0.055f, 0.14f, RigParts.Reach.Trim), skin, new Vector3(0f, 0.44f, 0f));
         if (look.badge)
-            Part(HumanoidBone.Spine, "Badge", parts.Box("Badge", new Vector3(0.1f, 0.1f, 0.02f)), secondary, new Vector3(0f, 0.28f, -0.128f), Mathx.Euler(0f, 0f, 45f));
+            Part(HumanoidBone.Spine, "Badge", parts.Box("Badge", new Vector3(0.1f, 0.1f, 0.02f), RigParts.Reach.Trim), secondary, new Vector3(0f, 0.28f, -0.128f), Mathx.Euler(0f, 0f, 45f));
     }
 
     private void HeadAndFace()
@@ -57,9 +58,9 @@ internal sealed class HumanoidBody
         var head = HumanoidBone.Head;
         Part(head, "Skull", parts.Sphere("Skull", HumanoidSkeleton.HeadRadius), skin, new Vector3(0f, 0.14f, 0f), Quaternion.Identity, new Vector3(0.95f, 1.06f, 1f));
         Part(head, "Hair", parts.Sphere("Hair", 0.155f), hair, new Vector3(0f, 0.2f, 0.02f), Quaternion.Identity, new Vector3(1f, 0.74f, 1f));
-        Part(head, "Nose", parts.Box("Nose", new Vector3(0.03f, 0.045f, 0.03f)), skin, new Vector3(0f, 0.115f, -0.145f));
-        if (look.mask) Part(head, "Mask", parts.Box("Mask", new Vector3(0.27f, 0.075f, 0.06f)), secondary, new Vector3(0f, 0.16f, -0.108f));
-        var eye = parts.Box("Eye", new Vector3(0.036f, 0.046f, 0.02f));
+        Part(head, "Nose", parts.Box("Nose", new Vector3(0.03f, 0.045f, 0.03f), RigParts.Reach.Face), skin, new Vector3(0f, 0.115f, -0.145f));
+        if (look.mask) Part(head, "Mask", parts.Box("Mask", new Vector3(0.27f, 0.075f, 0.06f), RigParts.Reach.Trim), secondary, new Vector3(0f, 0.16f, -0.108f));
+        var eye = parts.Box("Eye", new Vector3(0.036f, 0.046f, 0.02f), RigParts.Reach.Face);
         Part(head, "EyeLeft", eye, eyes, new Vector3(-0.05f, 0.158f, -0.139f));
         Part(head, "EyeRight", eye, eyes, new Vector3(0.05f, 0.158f, -0.139f));
     }
@@ -79,13 +80,13 @@ internal sealed class HumanoidBody
         Part(upper + 2, "Shoe", parts.Box("Shoe", new Vector3(0.12f, 0.085f, 0.25f)), secondary, new Vector3(0f, -0.018f, -0.05f));
     }
 
-    private void Part(HumanoidBone bone, string name, Mesh mesh, Material material, Vector3 offset) =>
-        Part(bone, name, mesh, material, offset, Quaternion.Identity, Vector3.One);
+    private void Part(HumanoidBone bone, string name, RigPart part, Material material, Vector3 offset) =>
+        Part(bone, name, part, material, offset, Quaternion.Identity, Vector3.One);
 
-    private void Part(HumanoidBone bone, string name, Mesh mesh, Material material, Vector3 offset, Quaternion rotation) =>
-        Part(bone, name, mesh, material, offset, rotation, Vector3.One);
+    private void Part(HumanoidBone bone, string name, RigPart part, Material material, Vector3 offset, Quaternion rotation) =>
+        Part(bone, name, part, material, offset, rotation, Vector3.One);
 
-    private void Part(HumanoidBone bone, string name, Mesh mesh, Material material, Vector3 offset, Quaternion rotation, Vector3 scale)
+    private void Part(HumanoidBone bone, string name, RigPart part, Material material, Vector3 offset, Quaternion rotation, Vector3 scale)
     {
         var go = new GameObject(name);
         go.transform.SetParent(bones[(int)bone], worldPositionStays: false);
@@ -93,7 +94,8 @@ internal sealed class HumanoidBody
         go.transform.localRotation = rotation;
         go.transform.localScale = scale;
         var renderer = go.AddComponent<SkinnedMeshRenderer>();
-        renderer.mesh = mesh;
+        renderer.mesh = part.Mesh;
+        renderer.detail = part.Detail;
         renderer.material = material;
     }
 }

@@ -7,4 +7,7 @@ public sealed class FrameTimings
     public double PhysicsMs { get; internal set; }
     public double DrawMs { get; set; }
     public int DrawCalls { get; set; }
+
+    /// <summary>Mesh vertices the cameras drew into the world (each instanced copy counted): what detail by distance saves.</summary>
+    public int Vertices { get; set; }
 }

@@ -57,6 +57,9 @@ public sealed partial class Camera : Behaviour
     /// </summary>
     internal List<Renderer> Seen { get; } = new(256);
 
+    /// <summary>The mesh each of <see cref="Seen"/> draws in this camera: its own, or a coarser one by distance.</summary>
+    internal List<Mesh?> SeenMeshes { get; } = new(256);
+
     /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool SeesLayer(int layer) => layer is < 0 or > 31 || (cullingMask & (1 << layer)) != 0;
 

@@ -28,7 +28,8 @@ internal sealed class DrawQueue
     /// <summary>The queued items an instanced run refers to.</summary>
     public ReadOnlySpan<DrawItem> Items(in InstanceRun run) => all.AsSpan(run.Start, run.Count);
 
-    public void Fill(List<Renderer> seen, Vector3 eye, Material fallback)
+    /// <summary>Queues what a camera saw: <paramref name="seen"/> and, at the same index, the mesh each draws.</summary>
+    public void Fill(List<Renderer> seen, List<Mesh?> meshes, Vector3 eye, Material fallback)
     {
         allCount = solidCount = clearCount = runCount = 0;
         Lines.Clear();
@@ -40,7 +41,7 @@ internal sealed class DrawQueue
                 Lines.Add(line);
                 continue;
             }
-            if (renderer.DrawnMesh is not { } mesh) continue;
+            if (meshes[i] is not { } mesh) continue;
             var material = renderer.material ?? fallback;
             var item = new DrawItem(Vector3.DistanceSquared(renderer.bounds.center, eye), renderer, mesh, material);
             if (material.IsTransparent) Push(ref clear, ref clearCount, item);

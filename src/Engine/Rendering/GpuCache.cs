@@ -25,7 +25,7 @@ internal sealed partial class GpuCache : IDisposable
     }
 
     /// <summary>
-    /// A new scene is active: uploads everything its renderers draw now, so a chunk coming into
+    /// A new scene is active: uploads everything its renderers draw now or farther away, so a chunk coming into
     /// view later does not stall its frame, and lets what only the old scene used go at the next sweep.
     /// </summary>
     public void Prepare(int sceneGeneration, IReadOnlyList<Renderer> renderers)
@@ -36,6 +36,9 @@ internal sealed partial class GpuCache : IDisposable
         {
             var renderer = renderers[i];
             if (renderer.DrawnMesh is { } mesh) TryGetMesh(mesh, out _);
+            if (renderer.detail is { } detail)
+                foreach (var level in detail.levels)
+                    if (level.mesh is { } coarse) TryGetMesh(coarse, out _);
             if (renderer.material?.mainTexture is { } texture) GetTexture(texture);
         }
     }

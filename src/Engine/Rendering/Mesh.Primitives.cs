@@ -5,6 +5,7 @@ namespace Tovrin.Engine.Rendering;
 public sealed partial class Mesh
 {
     private const int RoundSegments = 12;
+    private const int MaxRings = 32;
 
     /// <summary>
     /// A box centred on the origin. With <paramref name="uvMetres"/> above zero the texture repeats
@@ -33,22 +34,31 @@ public sealed partial class Mesh
     }
 
     /// <summary>A low-poly sphere centred on the origin.</summary>
-    public static Mesh Sphere(float radius)
+    public static Mesh Sphere(float radius) => Sphere(radius, RoundSegments, 8);
+
+    /// <summary>
+    /// A sphere of <paramref name="segments"/> facets around and <paramref name="rings"/> from pole to
+    /// pole (at least 3 and 2): fewer of both make the coarse copies drawn far away.
+    /// </summary>
+    public static Mesh Sphere(float radius, int segments, int rings)
     {
-        const int rings = 8;
+        rings = Math.Clamp(rings, 2, MaxRings);
         Span<Vector2> profile = stackalloc Vector2[rings + 1];
         for (int i = 0; i <= rings; i++)
         {
             float a = MathF.PI * i / rings - MathF.PI / 2f;
             profile[i] = new Vector2(i == 0 || i == rings ? 0f : radius * MathF.Cos(a), radius * MathF.Sin(a));
         }
-        return Lathe(profile, "Sphere");
+        return Lathe(profile, segments, "Sphere");
     }
 
     /// <summary>A capsule along Y, <paramref name="height"/> tall including its round ends, centred on the origin.</summary>
-    public static Mesh Capsule(float radius, float height)
+    public static Mesh Capsule(float radius, float height) => Capsule(radius, height, RoundSegments, 4);
+
+    /// <summary>A capsule of <paramref name="segments"/> facets around and <paramref name="capRings"/> rings on each round end (at least 3 and 1).</summary>
+    public static Mesh Capsule(float radius, float height, int segments, int capRings)
     {
-        const int capRings = 4;
+        capRings = Math.Clamp(capRings, 1, MaxRings);
         float half = MathF.Max(0f, height * 0.5f - radius);
         Span<Vector2> profile = stackalloc Vector2[capRings * 2 + 2];
         for (int i = 0; i <= capRings; i++)
@@ -57,15 +67,18 @@ public sealed partial class Mesh
             profile[i] = new Vector2(i == 0 ? 0f : radius * MathF.Cos(a), -half + radius * MathF.Sin(a));
             profile[profile.Length - 1 - i] = new Vector2(i == 0 ? 0f : radius * MathF.Cos(a), half - radius * MathF.Sin(a));
         }
-        return Lathe(profile, "Capsule");
+        return Lathe(profile, segments, "Capsule");
     }
 
     /// <summary>A cylinder along Y with flat ends, centred on the origin.</summary>
-    public static Mesh Cylinder(float radius, float height)
+    public static Mesh Cylinder(float radius, float height) => Cylinder(radius, height, RoundSegments);
+
+    /// <summary>A cylinder of <paramref name="segments"/> facets around (at least 3).</summary>
+    public static Mesh Cylinder(float radius, float height, int segments)
     {
         float h = height * 0.5f;
         ReadOnlySpan<Vector2> profile = [new(0, -h), new(radius, -h), new(radius, h), new(0, h)];
-        return Lathe(profile, "Cylinder");
+        return Lathe(profile, segments, "Cylinder");
     }
 
     /// <summary>A cone along Y, its base at −height/2 and its tip at +height/2.</summary>
@@ -73,13 +86,13 @@ public sealed partial class Mesh
     {
         float h = height * 0.5f;
         ReadOnlySpan<Vector2> profile = [new(0, -h), new(radius, -h), new(0, h)];
-        return Lathe(profile, "Cone");
+        return Lathe(profile, RoundSegments, "Cone");
     }
 
-    private static Mesh Lathe(ReadOnlySpan<Vector2> profile, string name)
+    private static Mesh Lathe(ReadOnlySpan<Vector2> profile, int segments, string name)
     {
         var b = new MeshBuilder();
-        b.Lathe(profile, RoundSegments);
+        b.Lathe(profile, Math.Clamp(segments, 3, 64));
         return b.ToMesh(name);
     }
 }

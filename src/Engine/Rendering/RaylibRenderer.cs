@@ -31,6 +31,7 @@ public sealed class RaylibRenderer : IDisposable
         long start = WallClock.Timestamp();
         cache.BeginFrame();
         world.DrawCalls = 0;
+        world.Vertices = 0;
         ui.BeginFrame();
         Raylib.BeginDrawing();
         var system = runtime.GetSystem<RenderSystem>();
@@ -42,6 +43,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.EndDrawing();
         runtime.Timings.DrawMs = WallClock.SecondsSince(start) * 1000.0;
         runtime.Timings.DrawCalls = world.DrawCalls + ui.DrawCalls;
+        runtime.Timings.Vertices = world.Vertices;
     }
 
     private void DrawCameras(RenderSystem system, UiSystem? uiSystem)

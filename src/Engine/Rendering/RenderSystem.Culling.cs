@@ -3,8 +3,8 @@ namespace Tovrin.Engine.Rendering;
 public sealed partial class RenderSystem
 {
     /// <summary>
-    /// Sorts the cameras by depth, fills each camera's list of the renderers it sees and sets
-    /// every renderer's <see cref="Renderer.isVisible"/>.
+    /// Sorts the cameras by depth, fills each camera's list of the renderers it sees, with the mesh
+    /// each draws at its distance from that camera, and sets every renderer's <see cref="Renderer.isVisible"/>.
     /// </summary>
     internal void Cull()
     {
@@ -14,14 +14,25 @@ public sealed partial class RenderSystem
         {
             var camera = cameras[c];
             camera.Seen.Clear();
+            camera.SeenMeshes.Clear();
             var frustum = new Frustum(camera.ViewProjection);
+            var eye = camera.transform.position;
+            float detailScale = camera.DetailScale();
             for (int r = 0; r < renderers.Count; r++)
             {
                 var renderer = renderers[r];
                 if (!renderer.HasSomethingToDraw || !camera.SeesLayer(renderer.gameObject.layer)) continue;
-                if (!frustum.Intersects(renderer.bounds)) continue;
+                var bounds = renderer.bounds;
+                if (!frustum.Intersects(bounds)) continue;
+                var mesh = renderer.DrawnMesh;
+                if (renderer.detail is { } detail)
+                {
+                    mesh = detail.Pick(mesh, camera.DetailDistance(bounds.center, eye, detailScale));
+                    if (mesh == null) continue;
+                }
                 renderer.isVisible = true;
                 camera.Seen.Add(renderer);
+                camera.SeenMeshes.Add(mesh);
             }
         }
     }

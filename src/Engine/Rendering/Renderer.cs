@@ -12,6 +12,13 @@ public abstract class Renderer : Behaviour
 
     public Material? material { get; set; }
 
+    /// <summary>
+    /// Coarser meshes drawn instead of this renderer's own beyond their distances from the drawing
+    /// camera (chosen per camera as it culls); null keeps the own mesh at every distance. Bounds and
+    /// visibility stay those of the own mesh: a part dropped at a distance is simply not seen there.
+    /// </summary>
+    public MeshDetail? detail { get; set; }
+
     /// <summary>Seen by at least one enabled camera in the last frame.</summary>
     public bool isVisible { get; internal set; }
 

@@ -30,13 +30,15 @@ internal sealed class WorldPainter : IDisposable
 
     public int DrawCalls { get; set; }
 
+    public int Vertices { get; set; }
+
     public void Draw(Camera camera, RenderSystem system, GraphicsQuality quality)
     {
         var eye = camera.transform.position;
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
         foreach (var shader in shaders) shader.SetScene(eye, camera.fog);
-        queue.Fill(camera.Seen, eye, Fallback);
+        queue.Fill(camera.Seen, camera.SeenMeshes, eye, Fallback);
 
         foreach (var item in queue.Solid) DrawSingle(item);
         foreach (var run in queue.Runs) DrawInstanced(queue.Items(run));
@@ -61,6 +63,7 @@ internal sealed class WorldPainter : IDisposable
         var material = Shader(item.Material, instanced: false).For(item.Material, Albedo(item.Material));
         Raylib.DrawMesh(native, material, Matrix4x4.Transpose(item.Renderer.transform.localToWorldMatrix));
         DrawCalls++;
+        Vertices += item.Mesh.vertexCount;
     }
 
     private unsafe void DrawInstanced(ReadOnlySpan<DrawItem> copies)
@@ -79,6 +82,7 @@ internal sealed class WorldPainter : IDisposable
             fixed (Matrix4x4* matrices = &transforms[start])
                 Raylib.DrawMeshInstanced(native, shader.ForInstances(first.Material, albedo, tints, count), matrices, count);
             DrawCalls++;
+            Vertices += first.Mesh.vertexCount * count;
         }
     }
 

@@ -76,8 +76,10 @@ public static class CarFactory
         // The cylinders stand along Y; laid on their side they turn about the axle (X).
         var tyre = Part(pivot, "Tyre", parts.Tyre, parts.Rubber, Vector3.Zero);
         tyre.transform.localRotation = Mathx.Euler(0f, 0f, 90f);
+        tyre.detail = parts.TyreDetail;
         var hub = Part(pivot, "Hub", parts.Hub, parts.Chrome, Vector3.Zero);
         hub.transform.localRotation = Mathx.Euler(0f, 0f, 90f);
+        hub.detail = parts.HubDetail;
 
         // The ball the wheel rides on sits on its own object, so spinning and steering never move it.
         var contact = new GameObject(name + "Contact");

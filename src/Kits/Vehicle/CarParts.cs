@@ -19,10 +19,19 @@ internal sealed class CarParts
     public readonly Mesh Tyre = Mesh.Cylinder(0.36f, 0.28f);
     public readonly Mesh Hub = Mesh.Cylinder(0.19f, 0.3f);
 
+    /// <summary>The wheels are the car's only round parts; far off they need fewer facets (the boxes cannot get plainer).</summary>
+    public readonly MeshDetail TyreDetail = Rounder(0.36f, 0.28f);
+    public readonly MeshDetail HubDetail = Rounder(0.19f, 0.3f);
+
     public readonly Material Glass = new(new Vector4(0.16f, 0.22f, 0.3f, 1f)) { name = "CarGlass" };
     public readonly Material Rubber = new(new Vector4(0.08f, 0.08f, 0.09f, 1f)) { name = "CarTyre" };
     public readonly Material Trim = new(new Vector4(0.22f, 0.22f, 0.24f, 1f)) { name = "CarTrim" };
     public readonly Material Chrome = new(new Vector4(0.75f, 0.76f, 0.8f, 1f)) { name = "CarHub" };
     public readonly Material Headlight = new(new Vector4(1f, 0.97f, 0.85f, 1f)) { name = "CarHeadlight", emission = new Vector4(1f, 0.95f, 0.8f, 1f) };
     public readonly Material Taillight = new(new Vector4(0.85f, 0.08f, 0.06f, 1f)) { name = "CarTaillight", emission = new Vector4(0.8f, 0.05f, 0.03f, 1f) };
+
+    /// <summary>Eight facets from 25 m, where a wheel is under 20 pixels across, six from 60 m.</summary>
+    private static MeshDetail Rounder(float radius, float width) => new(
+        new DetailLevel(25f, Mesh.Cylinder(radius, width, 8)),
+        new DetailLevel(60f, Mesh.Cylinder(radius, width, 6)));
 }

@@ -12,6 +12,9 @@ public sealed class MeshPrimitiveTests
         { "capsule", () => Mesh.Capsule(0.5f, 2f), new Vector3(1, 2, 1) },
         { "cylinder", () => Mesh.Cylinder(0.5f, 3f), new Vector3(1, 3, 1) },
         { "cone", () => Mesh.Cone(1f, 2f), new Vector3(2, 2, 2) },
+        { "coarse sphere", () => Mesh.Sphere(0.5f, 4, 2), new Vector3(1, 1, 1) },
+        { "coarse capsule", () => Mesh.Capsule(0.5f, 2f, 4, 1), new Vector3(1, 2, 1) },
+        { "coarse cylinder", () => Mesh.Cylinder(0.5f, 3f, 4), new Vector3(1, 3, 1) },
     };
 
     [Theory]
