@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.GamePlay;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
 using Tovrin.Kits.Vehicle;
@@ -63,6 +64,29 @@ public sealed class PlayerObjectsTests : IDisposable
         Assert.False(camera.GetComponent<RadialBlur>()!.enabled);
         Assert.NotNull(game.Find("CarCamera")!.GetComponent<CarCamera>());
         Assert.All(new[] { camera, game.Find("CarCamera")! }, view => Assert.Equal(150f, view.GetComponent<Camera>()!.farClipPlane));
+    }
+
+    [Theory]
+    [InlineData("BlackIn", 0f, 1f, 2f)]
+    [InlineData("BlackOut", 1f, 0f, 1f)]
+    public void A_fade_plays_over_its_time_each_time_it_is_activated_and_then_holds(string name, float from, float to, float seconds)
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var fade = game.Find(name)!;
+        var screen = fade.GetComponent<ScreenFade>()!;
+        for (int round = 0; round < 2; round++)
+        {
+            fade.SetActive(true);
+            Assert.Equal(from, screen.alpha);
+            game.Advance(seconds / 2f);
+            Assert.InRange(screen.alpha, MathF.Min(from, to) + 0.3f, MathF.Max(from, to) - 0.3f);
+            game.Advance(seconds / 2f + 0.05f);
+            Assert.Equal(to, screen.alpha);
+            game.Advance(1f);
+            Assert.Equal(to, screen.alpha);
+            fade.SetActive(false);
+        }
     }
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
