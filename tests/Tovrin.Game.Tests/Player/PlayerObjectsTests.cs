@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.GamePlay;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
@@ -64,6 +66,23 @@ public sealed class PlayerObjectsTests : IDisposable
         Assert.False(camera.GetComponent<RadialBlur>()!.enabled);
         Assert.NotNull(game.Find("CarCamera")!.GetComponent<CarCamera>());
         Assert.All(new[] { camera, game.Find("CarCamera")! }, view => Assert.Equal(150f, view.GetComponent<Camera>()!.farClipPlane));
+    }
+
+    [Fact]
+    public void The_civilian_waits_on_a_pavement_near_the_centre_clear_of_roads_buildings_and_water()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var plan = CityPlan.Generate(CityPlan.DefaultSeed);
+        var feet = game.Find("ThirdPersonCivilian")!.transform.position;
+        Assert.Equal(PlayerBuilder.FreeModeSpot(plan).Feet, feet);
+        var ground = feet with { Y = 0f };
+        Assert.False(plan.IsOnRoad(ground), $"{feet} is on a road");
+        Assert.False(plan.IsInsideBuilding(ground, 0.5f), $"{feet} is in a building");
+        Assert.False(plan.IsInWater(ground));
+        Assert.NotNull(CityPlan.BlockAt(ground));
+        Assert.True(new Vector2(feet.X, feet.Z).Length() < 60f, $"{feet} is far from the centre");
+        Assert.InRange(feet.Y, 0f, 0.5f);
     }
 
     [Theory]
