@@ -44,6 +44,29 @@ public sealed class PlayerObjectsTests : IDisposable
     }
 
     [Fact]
+    public void Every_field_the_level_setup_and_the_abilities_reach_is_filled_with_an_object_of_its_own_name()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var objects = PlayerBuilder.Build(new GameObject("SecondPlayer").transform, CityPlan.Generate(CityPlan.DefaultSeed));
+        // Two fields name a part of the gameplay camera rather than an object of their own.
+        string[] onTheCamera = [nameof(PlayerObjects.CameraShakeTarget), nameof(PlayerObjects.RadialBlur)];
+        foreach (var field in typeof(PlayerObjects).GetFields())
+        {
+            var value = field.GetValue(objects);
+            Assert.True(value != null, $"{field.Name} is not set");
+            var owner = value switch
+            {
+                GameObject go => go,
+                Component component => component.gameObject,
+                _ => null,
+            };
+            if (owner != null) Assert.Equal(Array.IndexOf(onTheCamera, field.Name) >= 0 ? "ThirdPersonCamera" : field.Name, owner.name);
+        }
+        Assert.Equal(4, objects.PlayerMaterials.Length);
+    }
+
+    [Fact]
     public void Both_forms_are_character_kit_people_and_the_cameras_see_150_metres_following_the_civilian()
     {
         using var game = HeadlessHost.Create(dataDir);

@@ -14,7 +14,7 @@ public static class PlayerEffects
     public static void Rope(Transform root, PlayerObjects objects)
     {
         var hand = objects.ThirdPersonHeroCombatAndShooter.GetComponentInChildren<HumanoidRig>(includeInactive: true)!.RightHand;
-        objects.LineStartPoint = Point(hand, "RopeHandPoint", Vector3.Zero).transform;
+        objects.LineStartPoint = Point(hand, "LineStartPoint", Vector3.Zero).transform;
         objects.SpiralParent = Point(hand, "SpiralParent", new Vector3(0f, -0.02f, 0f));
         // The coil lies along the fingers when it rests, and the throw turns it to the camera's aim.
         objects.SpiralParent.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
@@ -48,6 +48,7 @@ public static class PlayerEffects
         lines.maxParticles = 120;
         lines.color = new Vector4(1f, 1f, 1f, 0.7f);
         go.SetActive(false);
+        objects.SpeedEffect = go;
     }
 
     /// <summary>The beam from the eyes: its start, its default end ahead of the camera, the glowing red line and the flare.</summary>
