@@ -49,8 +49,13 @@ public sealed class PlayerObjectsTests : IDisposable
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene("GamePlay");
         var objects = PlayerBuilder.Build(new GameObject("SecondPlayer").transform, CityPlan.Generate(CityPlan.DefaultSeed));
-        // Two fields name a part of the gameplay camera rather than an object of their own.
-        string[] onTheCamera = [nameof(PlayerObjects.CameraShakeTarget), nameof(PlayerObjects.RadialBlur)];
+        // A few fields name a part of another object rather than an object of their own.
+        var partOf = new Dictionary<string, string>
+        {
+            [nameof(PlayerObjects.CameraShakeTarget)] = "ThirdPersonCamera",
+            [nameof(PlayerObjects.RadialBlur)] = "ThirdPersonCamera",
+            [nameof(PlayerObjects.HeroCarEntry)] = "ThirdPersonHeroCombatAndShooter",
+        };
         foreach (var field in typeof(PlayerObjects).GetFields())
         {
             var value = field.GetValue(objects);
@@ -61,7 +66,7 @@ public sealed class PlayerObjectsTests : IDisposable
                 Component component => component.gameObject,
                 _ => null,
             };
-            if (owner != null) Assert.Equal(Array.IndexOf(onTheCamera, field.Name) >= 0 ? "ThirdPersonCamera" : field.Name, owner.name);
+            if (owner != null) Assert.Equal(partOf.GetValueOrDefault(field.Name, field.Name), owner.name);
         }
         Assert.Equal(4, objects.PlayerMaterials.Length);
     }
@@ -89,6 +94,31 @@ public sealed class PlayerObjectsTests : IDisposable
         Assert.False(camera.GetComponent<RadialBlur>()!.enabled);
         Assert.NotNull(game.Find("CarCamera")!.GetComponent<CarCamera>());
         Assert.All(new[] { camera, game.Find("CarCamera")! }, view => Assert.Equal(150f, view.GetComponent<Camera>()!.farClipPlane));
+    }
+
+    [Fact]
+    public void In_a_car_the_car_camera_takes_over_from_the_gameplay_camera_and_hands_back_on_leaving()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var hero = game.Find("ThirdPersonHeroCombatAndShooter")!;
+        var onFoot = game.Find("ThirdPersonCamera")!;
+        var driving = game.Find("CarCamera")!;
+        hero.SetActive(true);
+        onFoot.SetActive(true);
+        var car = CarFactory.Build("PlayerCar", new Material()).GetComponent<CarController>()!;
+        car.transform.position = hero.transform.position + new Vector3(2f, 0f, 0f);
+        game.Advance(0.05f);
+
+        Assert.True(hero.GetComponent<CarEntry>()!.TryEnter(car));
+        Assert.True(driving.activeSelf);
+        Assert.False(onFoot.activeSelf);
+        Assert.Same(car.transform, driving.GetComponent<CarCamera>()!.target);
+        Assert.Equal("PlayerCar", hero.transform.parent!.name);
+
+        Assert.True(hero.GetComponent<CarEntry>()!.Leave());
+        Assert.True(onFoot.activeSelf);
+        Assert.False(driving.activeSelf);
     }
 
     [Fact]
