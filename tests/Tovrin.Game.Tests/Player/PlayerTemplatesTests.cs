@@ -61,11 +61,11 @@ public sealed class PlayerTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void Steady_frames_with_the_hero_firing_flying_and_followed_by_both_map_cameras_allocate_nothing()
+    public void Steady_frames_with_the_transformation_glowing_the_hero_firing_and_flying_and_both_map_cameras_on_allocate_nothing()
     {
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene("GamePlay");
-        foreach (var name in new[] { "ThirdPersonHeroCombatAndShooter", "ThirdPersonCamera", "EyeFire", "RedFlare", "SpeedEffect", "RopeSpiral", "Arrow", "BigMapCamera", "BlackOut" })
+        foreach (var name in new[] { "ThirdPersonCivilian", "ShapeParticles", "ThirdPersonHeroCombatAndShooter", "ThirdPersonCamera", "EyeFire", "RedFlare", "SpeedEffect", "RopeSpiral", "Arrow", "BigMapCamera", "BlackOut" })
             game.Find(name)!.SetActive(true);
         var body = game.Find("PlayerBody")!.GetComponent<SkinnedMeshRenderer>()!;
         var suits = game.Find("HeroFigure")!.GetComponent<SuitMirror>()!.suits;
