@@ -46,21 +46,24 @@ public sealed class StartupFlowTests : IDisposable
         Assert.False(sound.GamePlayLoop!.gameObject.activeSelf);
         Assert.True(sound.MainBackgroundLoop.isPlaying);
 
-        var label = game.Find("CurrencyText")!.GetComponent<Tovrin.Engine.UI.Text>()!;
+        var label = game.Find("CashMainMenuText")!.GetComponent<Tovrin.Engine.UI.Text>()!;
         Assert.Equal("0", label.text);
         GameManager.Instance!.UpdateCurrencyStatus(1500);
         game.Advance(0.05f);
-        Assert.Equal("1,500", label.text);
+        Assert.Equal("1500", label.text);
         Assert.False(GameManager.Instance.IsVideoRewardEarned);
     }
 
     [Fact]
-    public void The_back_key_in_the_menu_quits_and_what_was_set_is_on_disk_for_the_next_run()
+    public void Two_back_key_presses_in_the_menu_quit_and_what_was_set_is_on_disk_for_the_next_run()
     {
         using (var game = HeadlessHost.Create(dataDir))
         {
             game.LoadScene("MainMenu");
             game.Settings.SetInt("RateUs", 1);
+            game.Input.Hold(Key.Escape, 0.1f);
+            game.Advance(0.5f);
+            Assert.DoesNotContain("Quit requested", game.Log);
             game.Input.Hold(Key.Escape, 0.1f);
             Assert.Contains("Quit requested", game.Log);
             int lines = game.Log.Count;
