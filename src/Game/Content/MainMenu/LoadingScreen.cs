@@ -8,12 +8,16 @@ namespace Tovrin.Game.Content.MainMenu;
 
 /// <summary>
 /// The loading screen's parts at the bottom of a screen: a "Loading" caption and the percentage over
-/// a bar, and a row of four lights that come on one by one; the <see cref="LoadingManager"/> on
+/// a bar, and a row of three lights that come on one by one; the <see cref="LoadingManager"/> on
 /// <paramref name="host"/> drives them. The start-up scene and the menu's loading panel share it.
 /// </summary>
 public static class LoadingScreen
 {
-    public const int BusyImages = 4;
+    /// <summary>
+    /// Lights in the busy row. The row starts over every two seconds and lights one every half second
+    /// from 0.52 s, so a fourth would come on at the very instant the row is cleared and never be seen.
+    /// </summary>
+    public const int BusyImages = 3;
 
     public static LoadingManager Build(GameObject host, Transform parent)
     {
