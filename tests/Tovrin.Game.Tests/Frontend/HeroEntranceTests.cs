@@ -95,4 +95,21 @@ public sealed class HeroEntranceTests
         Assert.False(run.View.Heros[0].activeSelf);
         Assert.False(run.View.IsHeroVisible);
     }
+
+    [Fact]
+    public void A_figure_sent_off_while_still_swinging_in_lets_go_of_its_rope_and_flies_off_cleanly()
+    {
+        using var run = new HeroMenuRun();
+        run.Game.Input.Hold(KeyMap.Play, 0.05f);
+        run.Game.Advance(0.4f);
+        Assert.True(run.Figure(0).Rope!.activeSelf);
+
+        run.Game.Input.Hold(KeyMap.NextHero, 0.05f);
+        Assert.False(run.Figure(0).Rope!.activeSelf);
+        Assert.False(run.Path(0).gameObject.activeSelf);
+        run.Game.Advance(2.2f);
+        Assert.Equal(20f, run.Figure(0).transform.localPosition.Y, 3);
+        run.Game.Until(() => run.HasLanded(1), 2f, "the next figure's landing");
+        Assert.True(run.View.BuyButton!.activeSelf);
+    }
 }
