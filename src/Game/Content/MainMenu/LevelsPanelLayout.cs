@@ -45,9 +45,9 @@ public static class LevelsPanelLayout
         for (int i = 0; i < LevelCount; i++) LevelButton(grid, view, i);
         Hand(grid, view);
 
-        var brief = MenuParts.CardAt(panel.transform, "MissionCard", new Vector2(-130, -260), new Vector2(1440, 250));
+        var brief = MenuParts.CardAt(panel.transform, "MissionCard", new Vector2(-130, -245), new Vector2(1440, 220));
         brief.GetComponent<Image>()!.outlineColor = Palette.TextSoft with { W = 0.4f };
-        var text = UiKit.Element(brief.transform, "LevelDescriptionText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1360, 210))
+        var text = UiKit.Element(brief.transform, "LevelDescriptionText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1360, 190))
             .WithText("", 40, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         text.shrinkToFit = true;
         text.raycastTarget = false;
