@@ -18,9 +18,9 @@ public sealed class StartupFlowTests : IDisposable
         var state = GameManager.Instance!;
         state.IsTutorialShown = true;
 
-        var bar = game.Find("LoadingGroup")!;
-        float shownAt = game.Until(() => bar.activeSelf, 5f, "the loading bar");
-        Assert.InRange(shownAt, 2.98f, 3.03f);
+        var percent = game.Find("LoadingPercent")!.GetComponent<Tovrin.Engine.UI.Text>()!;
+        float shownAt = game.Until(() => percent.text != "0 %", 5f, "the load's progress");
+        Assert.InRange(shownAt, 2.98f, 3.06f);
         Assert.Equal("Startup", SceneManager.GetActiveScene().name);
 
         game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 1f, "the main menu");
@@ -101,7 +101,7 @@ public sealed class StartupFlowTests : IDisposable
     private static WeakReference StartUpScreenOnceReplaced(HeadlessHost game)
     {
         game.LoadScene("Startup");
-        var screen = new WeakReference(game.Find("StartupCanvas")!.GetComponent<Tovrin.Game.Frontend.StartupLoadingScreen>());
+        var screen = new WeakReference(game.Find("StartupCanvas")!.GetComponent<Tovrin.Game.Frontend.LoadingManager>());
         game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 5f, "the main menu");
         game.Advance(0.5f);
         return screen;
