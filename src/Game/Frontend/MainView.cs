@@ -88,8 +88,8 @@ public sealed partial class MainView : Behaviour
         Time.timeScale = 1f;
         if (Settings.GetInt(SettingsKeys.LanguageSet, 0) == 1)
         {
+            // The main menu slides in below, unless the level strip opens instead: both at once would overlap.
             LanguageSelectionPanel?.SetActive(false);
-            AdjustPanels(MainMenuPanel, DummyPanel);
             // The language panel was closed once before; consent still missing shows the privacy panel.
             if (Settings.GetInt(SettingsKeys.Privacy, 0) == 0) PrivacyPanel?.SetActive(true);
         }

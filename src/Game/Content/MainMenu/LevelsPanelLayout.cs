@@ -33,7 +33,7 @@ public static class LevelsPanelLayout
         view.CashTextLevelsPanel = MenuParts.CashPill(panel.transform, "CashLevelsPanel", new Vector2(-40, -40));
 
         var viewport = UiKit.Element(panel.transform, "LevelsScroll", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(ViewportWidth, 400))
-            .WithImage(Graphic.Rgb(255, 255, 255, 0.06f), 0.1f);
+            .WithImage(Graphic.Rgb(10, 12, 30, 0.72f), 0.1f);
         var grid = UiKit.Element(viewport.transform, "LevelsGrid", new Vector2(0.5f, 0.5f), new Vector2(StartX, 0), new Vector2(StripWidth, 400));
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.content = grid;
@@ -45,9 +45,9 @@ public static class LevelsPanelLayout
         for (int i = 0; i < LevelCount; i++) LevelButton(grid, view, i);
         Hand(grid, view);
 
-        var brief = MenuParts.CardAt(panel.transform, "MissionCard", new Vector2(-130, -260), new Vector2(1440, 250));
+        var brief = MenuParts.CardAt(panel.transform, "MissionCard", new Vector2(-130, -245), new Vector2(1440, 220));
         brief.GetComponent<Image>()!.outlineColor = Palette.TextSoft with { W = 0.4f };
-        var text = UiKit.Element(brief.transform, "LevelDescriptionText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1360, 210))
+        var text = UiKit.Element(brief.transform, "LevelDescriptionText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1360, 190))
             .WithText("", 40, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         text.shrinkToFit = true;
         text.raycastTarget = false;
@@ -88,7 +88,7 @@ public static class LevelsPanelLayout
     // A padlock drawn from a ring (the shackle) over a rounded body, on a dark veil over the number.
     private static void Padlock(RectTransform button)
     {
-        var veil = UiKit.Stretched(button.transform, "Lock").WithImage(Graphic.Rgb(8, 10, 24, 0.62f), 0.22f);
+        var veil = UiKit.Stretched(button.transform, "Lock").WithImage(Graphic.Rgb(30, 34, 64, 0.9f), 0.22f);
         veil.raycastTarget = false;
         var shackle = UiKit.Element(veil.transform, "Shackle", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(96, 110)).WithImage(Graphic.Rgb(255, 255, 255, 0.01f), 1f);
         shackle.outlineWidth = 16f;

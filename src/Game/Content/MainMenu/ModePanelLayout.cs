@@ -16,9 +16,9 @@ public static class ModePanelLayout
         MenuParts.Title(panel.transform, "modes.title");
         view.CashTextModePanel = MenuParts.CashPill(panel.transform, "CashModePanel", new Vector2(-40, -40));
 
-        view.TutorialModeGlow = Card(panel, view, "TutorialModeButton", "modes.tutorial", "modes.tutorialInfo", -560, Graphic.Rgb(40, 170, 110), "1", view.OnTutorialModeButtonClicked, Key.Alpha1);
-        view.FreeModeGlow = Card(panel, view, "FreeModeButton", "modes.free", "modes.freeInfo", 0, MenuParts.Blue, "2", view.OnFreeModeButtonClicked, Key.Alpha2);
-        view.CareerModeGlow = Card(panel, view, "CareerModeButton", "modes.career", "modes.careerInfo", 560, Palette.HeroRed, "3", view.OnCareerModeButtonClicked, Key.Alpha3);
+        view.TutorialModeGlow = Card(panel, view, "TutorialModeButton", "modes.tutorial", "modes.tutorialInfo", 250, Graphic.Rgb(40, 170, 110), "1", view.OnTutorialModeButtonClicked, Key.Alpha1);
+        view.FreeModeGlow = Card(panel, view, "FreeModeButton", "modes.free", "modes.freeInfo", 20, MenuParts.Blue, "2", view.OnFreeModeButtonClicked, Key.Alpha2);
+        view.CareerModeGlow = Card(panel, view, "CareerModeButton", "modes.career", "modes.careerInfo", -210, Palette.HeroRed, "3", view.OnCareerModeButtonClicked, Key.Alpha3);
 
         view.PlayButtonOnModeSelection = MenuParts.Button(panel.transform, "ModePlayButton", "modes.play", new Vector2(1f, 0f), new Vector2(-250, 110),
             new Vector2(380, 130), MenuParts.Go, view.OnModeSelectionPlayButtonClicked, Key.Enter, view.ScreenKeys, fontSize: 64);
@@ -27,23 +27,24 @@ public static class ModePanelLayout
         MenuParts.BackButton(panel.transform, () => view.OnBackClicked(4));
     }
 
-    private static GameObject Card(RectTransform panel, MainView view, string name, string titleKey, string infoKey, float x,
+    private static GameObject Card(RectTransform panel, MainView view, string name, string titleKey, string infoKey, float y,
         Vector4 color, string badgeText, Action onClick, Key key)
     {
-        var card = MenuParts.CardAt(panel.transform, name, new Vector2(x, -170), new Vector2(480, 300));
+        // A column down the left side, leaving the middle to the hero.
+        var card = MenuParts.CardAt(panel.transform, name, new Vector2(330, y), new Vector2(560, 200), new Vector2(0f, 0.5f));
         card.GetComponent<Image>()!.outlineColor = color;
-        var badge = UiKit.Element(card.transform, "Badge", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(130, 130)).WithImage(color);
+        var badge = UiKit.Element(card.transform, "Badge", new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(120, 120)).WithImage(color);
         badge.circle = true;
         badge.gradientBottom = color * new Vector4(0.6f, 0.6f, 0.6f, 1f);
         badge.outlineWidth = 6f;
         badge.outlineColor = Palette.TextLight;
         badge.raycastTarget = false;
-        UiKit.Element(badge.transform, "BadgeText", new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(130, 130))
-            .WithText(badgeText, 72, Palette.TextLight, bold: true).raycastTarget = false;
-        var title = MenuParts.Label(card.transform, "ModeName", titleKey, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(440, 70), 50, Palette.TextLight, bold: true);
+        UiKit.Element(badge.transform, "BadgeText", new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(120, 120))
+            .WithText(badgeText, 66, Palette.TextLight, bold: true).raycastTarget = false;
+        var title = MenuParts.Label(card.transform, "ModeName", titleKey, new Vector2(0f, 0.5f), new Vector2(360, 36), new Vector2(360, 64), 46, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         title.shrinkToFit = true;
         title.letterSpacing = 4f;
-        var info = MenuParts.Label(card.transform, "ModeInfo", infoKey, new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(420, 80), 30, Palette.TextSoft);
+        var info = MenuParts.Label(card.transform, "ModeInfo", infoKey, new Vector2(0f, 0.5f), new Vector2(360, -34), new Vector2(360, 80), 28, Palette.TextSoft, TextAnchor.MiddleLeft);
         info.wrap = true;
         info.shrinkToFit = true;
         var button = card.gameObject.AddComponent<Button>();

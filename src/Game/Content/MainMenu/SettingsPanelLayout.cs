@@ -18,11 +18,11 @@ public static class SettingsPanelLayout
         MenuParts.Title(card.transform, "settings.title", y: -70, fontSize: 68);
         view.CashTextSettingsPanel = MenuParts.CashPill(card.transform, "CashSettingsPanel", new Vector2(-30, -24));
 
-        view.BgMusicVolume = Row(card, "MusicRow", "settings.music", -190, MainView.QuietestLevel, MainView.FullLevel, Decibels);
-        view.SoundVolume = Row(card, "SoundRow", "settings.sound", -300, MainView.QuietestLevel, MainView.FullLevel, Decibels);
-        view.CameraFarView = Row(card, "ViewDistanceRow", "settings.viewDistance", -410, MainView.NearestView, MainView.FarthestView, Metres);
+        view.BgMusicVolume = Row(card, "MusicRow", "settings.music", -200, MainView.QuietestLevel, MainView.FullLevel, Decibels);
+        view.SoundVolume = Row(card, "SoundRow", "settings.sound", -320, MainView.QuietestLevel, MainView.FullLevel, Decibels);
+        view.CameraFarView = Row(card, "ViewDistanceRow", "settings.viewDistance", -440, MainView.NearestView, MainView.FarthestView, Metres);
 
-        RowLabel(card, "GraphicsLabel", "settings.graphics", -530);
+        RowLabel(card, "GraphicsLabel", "settings.graphics", -580);
         view.LowGraphicsGlow = Quality(card, view, "LowGraphicsButton", "settings.low", 0, view.OnLowGraphicsButtonClick, Key.L);
         view.MediumGraphicsGlow = Quality(card, view, "MediumGraphicsButton", "settings.medium", 1, view.OnMediumGraphicsButtonClick, Key.M);
         view.HighGraphicsGlow = Quality(card, view, "HighGraphicsButton", "settings.high", 2, view.OnHighGraphicsButtonClick, Key.H);
@@ -50,7 +50,7 @@ public static class SettingsPanelLayout
     private static Slider Row(RectTransform card, string name, string key, float y, float min, float max, Func<float, string> shown)
     {
         RowLabel(card, name + "Label", key, y);
-        var rt = UiKit.Element(card.transform, name + "Slider", new Vector2(0f, 1f), new Vector2(450, y), new Vector2(560, 64), new Vector2(0f, 0.5f));
+        var rt = UiKit.Element(card.transform, name + "Slider", new Vector2(0f, 1f), new Vector2(450, y), new Vector2(570, 64), new Vector2(0f, 0.5f));
         rt.WithImage(Vector4.Zero);
         var track = UiKit.Stretched(rt.transform, "Track").WithImage(Graphic.Rgb(255, 255, 255, 0.16f), 1f);
         track.rectTransform.Stretch(0, 20, 0, 20);
@@ -63,7 +63,7 @@ public static class SettingsPanelLayout
         handle.outlineWidth = 7f;
         handle.outlineColor = Palette.AccentDeep;
         handle.raycastTarget = false;
-        var value = UiKit.Element(card.transform, name + "Value", new Vector2(0f, 1f), new Vector2(1040, y), new Vector2(200, 64), new Vector2(0f, 0.5f))
+        var value = UiKit.Element(card.transform, name + "Value", new Vector2(0f, 1f), new Vector2(1070, y), new Vector2(180, 64), new Vector2(0f, 0.5f))
             .WithText("", 40, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         value.raycastTarget = false;
 
@@ -79,7 +79,7 @@ public static class SettingsPanelLayout
 
     private static GameObject Quality(RectTransform card, MainView view, string name, string key, int index, Action onClick, Key shortcut)
     {
-        var button = MenuParts.Button(card.transform, name, key, new Vector2(0f, 1f), new Vector2(560 + index * 270, -530), new Vector2(240, 96),
+        var button = MenuParts.Button(card.transform, name, key, new Vector2(0f, 1f), new Vector2(570 + index * 270, -580), new Vector2(240, 96),
             Graphic.Rgb(70, 74, 110), onClick, shortcut, view.SettingsPanelKeys, fontSize: 36);
         return MenuParts.GlowAround(button.GetComponent<RectTransform>()!, name.Replace("Button", "Glow", StringComparison.Ordinal), margin: 10f);
     }
