@@ -112,4 +112,16 @@ public sealed class HeroEntranceTests
         run.Game.Until(() => run.HasLanded(1), 2f, "the next figure's landing");
         Assert.True(run.View.BuyButton!.activeSelf);
     }
+
+    [Fact]
+    public void A_figure_swinging_in_on_its_rope_allocates_nothing_from_frame_to_frame()
+    {
+        using var run = new HeroMenuRun().OnHeroPanel();
+        run.Game.Input.Hold(KeyMap.NextHero, 0.05f);
+        run.Game.Until(() => run.Figure(1).Rope!.activeSelf, 2f, "the rope");
+        run.Game.Advance(0.1f);
+
+        Assert.Equal(0, Tovrin.Engine.Tests.Core.Allocations.Steady(() => run.Game.Advance(0.1f)));
+        Assert.True(run.Path(1).isPlaying, "the swing ended before it was measured");
+    }
 }
