@@ -124,14 +124,16 @@ public sealed partial class MainView : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyMap.Back)) OnBackKey();
+        // Behind the loading screen the choice is made: no key changes the screens under it any more.
+        bool loading = IsActive(LoadingPanel);
+        if (!loading && Input.GetKeyDown(KeyMap.Back)) OnBackKey();
         if (state != null && state.IsVideoRewardEarned)
         {
             Debug.Log("Rewarded");
             state.IsVideoRewardEarned = false;
             ShowCurrency();
         }
-        GateKeys();
+        GateKeys(loading);
     }
 
     protected override void OnDestroy()
@@ -157,13 +159,13 @@ public sealed partial class MainView : Behaviour
 
     private static void Click() => SoundManager.Instance?.PlayButtonClickSound();
 
-    private void GateKeys()
+    private void GateKeys(bool loading)
     {
         bool popup = IsActive(Notifications);
         bool language = IsActive(LanguageSelectionPanel);
         bool privacy = IsActive(PrivacyPanel);
         bool settings = IsActive(SettingsPanel);
-        Gate(ScreenKeys, !(popup || language || privacy || settings));
+        Gate(ScreenKeys, !(loading || popup || language || privacy || settings));
         Gate(SettingsPanelKeys, settings && !(popup || language));
         Gate(LanguagePanelKeys, language && !popup);
         Gate(PrivacyPanelKeys, privacy && !(popup || language));

@@ -77,6 +77,23 @@ public sealed class MenuLevelGridTests : IDisposable
         Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
     }
 
+    [Fact]
+    public void Behind_the_loading_screen_the_back_key_and_the_screens_keys_do_nothing()
+    {
+        var m = Open(1);
+        m.Game.Input.Click(m.Find("LevelPlayButton"));
+        Assert.True(m.Find("LoadingPanel").activeSelf);
+
+        m.Game.Input.Hold(KeyMap.Back, 0.05f);
+        m.Game.Input.Hold(Key.Enter, 0.05f);
+
+        Assert.True(m.View.IsLevelSelectionOn);
+        Assert.True(m.Find("LevelsPanel").activeSelf);
+        Assert.False(m.Find("ModeSelectionPanel").activeSelf);
+        Assert.False(m.View.CanQuitGame);
+        m.Game.Until(() => SceneManager.GetActiveScene().name == "GamePlay", 10f, "the city");
+    }
+
     [Theory]
     [InlineData("TutorialModeButton", true, false)]
     [InlineData("FreeModeButton", false, true)]
