@@ -86,6 +86,10 @@ public sealed class SelectionPlayer : Behaviour
     {
         Figure?.SetBool(FlyUpParameter, true);
         if (Capsule != null) Capsule.enabled = false;
+        // A figure sent off before it has landed lets go of its rope, so its swing does not fight the flight.
+        Figure?.SetBool(OnRopeParameter, false);
+        Rope?.SetActive(false);
+        PlayerRopePath?.gameObject.SetActive(false);
         Invoke(Fly, 1f);
     }
 

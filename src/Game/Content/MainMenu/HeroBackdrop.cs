@@ -29,8 +29,14 @@ public static class HeroBackdrop
         var paint = new Material(new Vector4(0.98f, 0.72f, 0.16f, 1f)) { name = "RoofPaint" };
         Block(root, "Roof", new Vector3(30f, 0.4f, 16f), new Vector3(0f, -0.2f, 1f), concrete);
         Block(root, "Parapet", new Vector3(30f, 0.7f, 0.35f), new Vector3(0f, 0.35f, -6.8f), trim);
-        Block(root, "Vent", new Vector3(1.4f, 1.1f, 1.4f), new Vector3(-4.6f, 0.55f, -4.4f), trim);
-        Block(root, "Tank", new Vector3(2f, 2.2f, 2f), new Vector3(5.4f, 1.1f, -5f), trim);
+        var metal = new Material(new Vector4(0.70f, 0.72f, 0.76f, 1f)) { name = "RoofMetal" };
+        Block(root, "StairHouse", new Vector3(2.6f, 2.4f, 2.2f), new Vector3(-6.2f, 1.2f, -5.2f), trim);
+        Block(root, "StairRoof", new Vector3(2.9f, 0.15f, 2.5f), new Vector3(-6.2f, 2.47f, -5.2f), metal);
+        for (int i = 0; i < 3; i++)
+            Block(root, "AirUnit", new Vector3(1.1f, 0.8f, 0.9f), new Vector3(3.2f + i * 1.4f, 0.4f, -5.6f), metal);
+        Shape(root, "Tank", Mesh.Cylinder(0.8f, 1.6f), new Vector3(7.6f, 1.7f, -4.8f), metal);
+        Block(root, "TankStand", new Vector3(1.4f, 0.9f, 1.4f), new Vector3(7.6f, 0.45f, -4.8f), trim);
+        Shape(root, "Antenna", Mesh.Cylinder(0.05f, 4f), new Vector3(-6.9f, 4.4f, -5.6f), metal);
         // A painted ring marks the spot where the heroes land.
         Shape(root, "LandingRing", Mesh.Cylinder(0.95f, 0.02f), new Vector3(0f, 0.01f, 0f), paint);
         Shape(root, "LandingPad", Mesh.Cylinder(0.82f, 0.02f), new Vector3(0f, 0.02f, 0f), concrete);

@@ -76,12 +76,13 @@ public static class HeroFigure
         path.target = figure;
         path.duration = SwingSeconds;
         path.lookAhead = 0f;
+        // The swing's plane is turned a little into the scene, so the figure comes out of the depth
+        // of the city towards the front as it comes down; every point keeps the rope's length.
+        var across = Vector3.Normalize(new Vector3(side, 0f, -0.35f));
         foreach (float angle in SwingAngles)
         {
             float radians = angle * MathF.PI / 180f;
-            // Out of the depth of the scene towards the front as it comes down, so the swing reads in 3D.
-            float depth = -2.4f * MathF.Max(0f, angle) / SwingAngles[0];
-            var local = anchor + new Vector3(side * RopeLength * MathF.Sin(radians), -RopeLength * MathF.Cos(radians), depth);
+            var local = anchor + RopeLength * (MathF.Sin(radians) * across - MathF.Cos(radians) * Vector3.UnitY);
             path.points.Add(display.TransformPoint(local));
         }
         go.SetActive(false);

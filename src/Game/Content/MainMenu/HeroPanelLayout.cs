@@ -79,7 +79,7 @@ public static class HeroPanelLayout
 
         // The price sits on the padlock's badge, so it shows exactly while the hero is locked.
         var badge = MenuParts.CardAt(panel.transform, "LockImageOnHero", new Vector2(-250, 110), new Vector2(360, 240), new Vector2(1f, 0.5f));
-        HeroPadlock.Build(badge, new Vector2(0, 40));
+        HeroPadlock.Build(badge, new Vector2(0, 40), MenuParts.Card with { W = 1f });
         var price = UiKit.Element(badge.transform, "HeroPrice", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(320, 70));
         var coin = UiKit.Element(price.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(48, 48)).WithImage(Palette.Coin);
         coin.circle = true;

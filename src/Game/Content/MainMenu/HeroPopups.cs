@@ -20,7 +20,7 @@ public static class HeroPopups
         var canvas = UiKit.Canvas(CanvasName, sortingOrder: 1).transform;
         var noCash = Card(canvas, "NoCashAvailableMsg", new Vector2(980, 520), Palette.HeroRed);
         MenuParts.Title(noCash.transform, "popup.noCash.title", y: -75, fontSize: 62);
-        var message = MenuParts.Label(noCash.transform, "NoCashMessage", "popup.noCash.message", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(860, 170), 42, Palette.TextLight);
+        var message = MenuParts.Label(noCash.transform, "NoCashMessage", "popup.noCash.message", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(860, 170), 38, Palette.TextLight);
         message.wrap = true;
         message.shrinkToFit = true;
         MenuParts.Button(noCash.transform, "NoCashOkButton", "popup.noCash.ok", new Vector2(0.5f, 0f), new Vector2(0, 95), new Vector2(360, 110),

@@ -20,8 +20,6 @@ public sealed class HeroRope : Behaviour
 
     private LineRenderer? line;
 
-    protected override void Awake() => line = GetComponent<LineRenderer>();
-
     protected override void Update()
     {
         if (Figure == null) return;
@@ -30,8 +28,12 @@ public sealed class HeroRope : Behaviour
         Figure.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean) * Upright;
     }
 
+    // Placed as it comes out too, so its first frame on screen is not a line from nowhere.
+    protected override void OnEnable() => LateUpdate();
+
     protected override void LateUpdate()
     {
+        line ??= GetComponent<LineRenderer>();
         if (line == null || Hand == null) return;
         line.SetPosition(0, Anchor);
         line.SetPosition(1, Hand.position);

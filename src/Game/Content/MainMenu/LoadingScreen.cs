@@ -8,16 +8,25 @@ namespace Tovrin.Game.Content.MainMenu;
 
 /// <summary>
 /// The loading screen's parts at the bottom of a screen: a "Loading" caption and the percentage over
-/// a bar, and a row of four lights that come on one by one; the <see cref="LoadingManager"/> on
+/// a bar, and a row of three lights that come on one by one; the <see cref="LoadingManager"/> on
 /// <paramref name="host"/> drives them. The start-up scene and the menu's loading panel share it.
 /// </summary>
 public static class LoadingScreen
 {
-    public const int BusyImages = 4;
+    /// <summary>
+    /// Lights in the busy row. The row starts over every two seconds and lights one every half second
+    /// from 0.52 s, so a fourth would come on at the very instant the row is cleared and never be seen.
+    /// </summary>
+    public const int BusyImages = 3;
 
     public static LoadingManager Build(GameObject host, Transform parent)
     {
-        var group = UiKit.Element(parent, "LoadingGroup", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1000, 110));
+        // A dark card under the caption, the bar and the lights keeps them readable over any backdrop.
+        var card = UiKit.Element(parent, "LoadingCard", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1080, 200)).WithImage(Palette.PanelDark with { W = 0.88f }, 0.3f);
+        card.outlineWidth = 2f;
+        card.outlineColor = Palette.Accent with { W = 0.35f };
+        card.raycastTarget = false;
+        var group = UiKit.Element(parent, "LoadingGroup", new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(1000, 110));
         var label = MenuParts.Label(group.transform, "LoadingLabel", "loading.title", new Vector2(0f, 1f), new Vector2(220, -26), new Vector2(400, 50), 36, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         label.shadow = true;
         var percent = UiKit.Element(group.transform, "LoadingPercent", new Vector2(1f, 1f), new Vector2(-170, -26), new Vector2(300, 50))
@@ -34,7 +43,7 @@ public static class LoadingScreen
 
     private static Slider Bar(RectTransform group)
     {
-        var frame = UiKit.Element(group.transform, "LoadingBar", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(960, 36)).WithImage(Palette.PanelDark, 1f);
+        var frame = UiKit.Element(group.transform, "LoadingBar", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(960, 36)).WithImage(Palette.NearBuildings, 1f);
         frame.outlineWidth = 2f;
         frame.outlineColor = Palette.TextSoft with { W = 0.5f };
         frame.raycastTarget = false;
@@ -54,7 +63,7 @@ public static class LoadingScreen
     /// <summary>Four lights over dim sockets, so the row keeps its place while the lights are off.</summary>
     private static Image[] Lights(Transform parent)
     {
-        var row = UiKit.Element(parent, "LoadingImages", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(BusyImages * 48, 28));
+        var row = UiKit.Element(parent, "LoadingImages", new Vector2(0.5f, 0f), new Vector2(0, 68), new Vector2(BusyImages * 48, 28));
         var lights = new Image[BusyImages];
         for (int i = 0; i < BusyImages; i++)
         {
