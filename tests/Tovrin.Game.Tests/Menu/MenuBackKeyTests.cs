@@ -108,6 +108,19 @@ public sealed class MenuBackKeyTests : IDisposable
     }
 
     [Fact]
+    public void The_press_again_message_going_away_leaves_the_veil_of_a_popup_opened_meanwhile()
+    {
+        menu.Back(settle: 0.5f);
+        menu.Click("ExitButton");
+        menu.Game.Advance(3f);
+
+        Assert.False(menu.Shown("PressAgainMsg"));
+        Assert.True(menu.Shown("QuitPopUp"));
+        Assert.True(menu.Find("Notifications").activeSelf);
+        Assert.False(menu.View.CanQuitGame);
+    }
+
+    [Fact]
     public void Yes_on_the_quit_popup_quits_and_no_closes_it()
     {
         menu.Click("ExitButton");
