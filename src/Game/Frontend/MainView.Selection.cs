@@ -15,6 +15,8 @@ public sealed partial class MainView
     /// <summary>The scene waits this long behind the loading panel before its load starts.</summary>
     public const float LoadDelaySeconds = 0.8f;
 
+    private Tween levelShake;
+
     public void OnTutorialModeButtonClicked() => ChooseMode(TutorialModeGlow, tutorial: true, free: false);
 
     public void OnFreeModeButtonClicked() => ChooseMode(FreeModeGlow, tutorial: false, free: true);
@@ -87,7 +89,10 @@ public sealed partial class MainView
         if (MaxLevelUnlockedIndex < LevelButtonGlow.Length) LevelButtonGlow[MaxLevelUnlockedIndex]?.SetActive(true);
         var selected = levels[MaxLevelUnlockedIndex];
         if (state != null) state.SelectedLevel = selected;
-        Levels[MaxLevelUnlockedIndex]?.transform.ShakeScale(1f, 0.1f, 10, 45f, fadeOut: true).SetLoops(-1);
+        // One endless shake at a time: a shake started over another would pile up with every opening of the strip.
+        levelShake.Kill(complete: true);
+        if (Levels[MaxLevelUnlockedIndex] is { } button)
+            levelShake = button.transform.ShakeScale(1f, 0.1f, 10, 45f, fadeOut: true).SetLoops(-1);
         ShowMission(selected);
         Debug.Log("UnlockedIndex" + MaxLevelUnlockedIndex);
         ScrollGridTo(MaxLevelUnlockedIndex);

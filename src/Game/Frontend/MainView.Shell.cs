@@ -131,8 +131,9 @@ public sealed partial class MainView
     public IEnumerator PressBackWait()
     {
         PopUpOnPanel(PressAgainMsg);
-        yield return Wait.Seconds(3f);
-        PopUpOffPanel(PressAgainMsg);
+        yield return Wait.Seconds(PressAgainSeconds);
+        // The message shrinks away on its own: a popup opened meanwhile keeps its veil.
+        PressAgainMsg?.transform.ScaleTo(0f, PopUpSeconds).SetEase(EaseIn);
         CanQuitGame = false;
     }
 

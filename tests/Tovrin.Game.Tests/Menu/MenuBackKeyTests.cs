@@ -23,6 +23,8 @@ public sealed class MenuBackKeyTests : IDisposable
     [InlineData("PlayButton", "MainMenuPanel", "")]
     [InlineData("PlayButton Settings", "HeroSelectionPanel", "")]
     [InlineData("PlayButton FreeCash", "HeroSelectionPanel", "")]
+    [InlineData("PlayButton NoCash", "HeroSelectionPanel", "")]
+    [InlineData("PlayButton NoCash Settings", "HeroSelectionPanel", "NoCashAvailableMsg")]
     [InlineData("PlayButton HeroPlayButton", "HeroSelectionPanel", "")]
     [InlineData("PlayButton HeroPlayButton CareerModeButton ModePlayButton", "ModeSelectionPanel", "")]
     [InlineData("PlayButton HeroPlayButton CareerModeButton ModePlayButton FreeCash", "LevelsPanel", "")]
@@ -38,25 +40,34 @@ public sealed class MenuBackKeyTests : IDisposable
         string[] panels = ["MainMenuPanel", "HeroSelectionPanel", "ModeSelectionPanel", "LevelsPanel"];
         foreach (var other in panels)
             if (other != screen) Assert.False(menu.Find(other).activeSelf, $"{other} is still showing");
-        string[] tops = ["SettingsPanel", "LanguageSelectionPanel", "PrivacyPanel", "QuitPopUp", "WatchAdPopUp", "PressAgainMsg", "Notifications"];
+        string[] tops = ["SettingsPanel", "LanguageSelectionPanel", "PrivacyPanel", "QuitPopUp", "WatchAdPopUp", "NoCashAvailableMsg", "PressAgainMsg", "Notifications"];
         foreach (var top in tops)
         {
             bool showing = top is "SettingsPanel" or "LanguageSelectionPanel" or "PrivacyPanel" or "Notifications"
                 ? menu.Find(top).activeSelf
                 : menu.Shown(top);
-            Assert.True(showing == (top == over), $"{top} is {(showing ? "" : "not ")}showing");
+            // The no-cash popup keeps its veil while it shows.
+            bool expected = top == over || (top == "Notifications" && over == "NoCashAvailableMsg");
+            Assert.True(showing == expected, $"{top} is {(showing ? "" : "not ")}showing");
         }
         var view = menu.View;
         Assert.Equal(screen == "HeroSelectionPanel", view.IsHeroSelectionOn);
         Assert.Equal(screen == "LevelsPanel", view.IsLevelSelectionOn);
         Assert.False(view.IsQuitOn || view.IsWatchAdOn || view.IsPrivacyOn);
+        Assert.Equal(over == "NoCashAvailableMsg", view.IsNoCashPopUpOn);
         Assert.Equal(over == "SettingsPanel", view.IsSettingsOn);
     }
 
-    // The settings and the offer open from the main menu's buttons there, and by their operations over the other screens.
+    // The settings and the offer open from the main menu's buttons there, and by their operations over
+    // the other screens; the no-cash popup is what buying the second hero with no cash shows.
     private void Open(string step)
     {
         if (step == "FreeCash") menu.View.OnFreeCashClicked();
+        else if (step == "NoCash")
+        {
+            menu.State.SelectedHero = menu.State.HerosDataList[1];
+            menu.View.OnBuyButtonYesClicked();
+        }
         else if (step == "Settings") menu.View.OnSettingsButtonClicked();
         else
         {
@@ -94,6 +105,19 @@ public sealed class MenuBackKeyTests : IDisposable
         menu.Back(settle: 0f);
         Assert.Contains("Quittttting", menu.Game.Log);
         Assert.Contains("Quit requested", menu.Game.Log);
+    }
+
+    [Fact]
+    public void The_press_again_message_going_away_leaves_the_veil_of_a_popup_opened_meanwhile()
+    {
+        menu.Back(settle: 0.5f);
+        menu.Click("ExitButton");
+        menu.Game.Advance(3f);
+
+        Assert.False(menu.Shown("PressAgainMsg"));
+        Assert.True(menu.Shown("QuitPopUp"));
+        Assert.True(menu.Find("Notifications").activeSelf);
+        Assert.False(menu.View.CanQuitGame);
     }
 
     [Fact]

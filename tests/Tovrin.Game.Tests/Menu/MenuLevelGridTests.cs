@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Engine.Tweening;
 using Tovrin.Engine.UI;
 using Tovrin.Game.State;
 
@@ -75,6 +76,23 @@ public sealed class MenuLevelGridTests : IDisposable
         Assert.False(m.State.IsFreeMode || m.State.IsTutorialMode);
         m.Game.Until(() => SceneManager.GetActiveScene().name == "GamePlay", 10f, "the city");
         Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
+    }
+
+    [Fact]
+    public void Opening_the_strip_again_and_again_keeps_one_shake_on_the_lit_button()
+    {
+        var m = Open(2);
+        for (int i = 0; i < 3; i++)
+        {
+            m.Back();
+            m.Click("ModePlayButton");
+        }
+        m.Game.Advance(2.3f);
+
+        var button = m.View.Levels[1].transform;
+        Assert.InRange(button.localScale.X, 0.85f, 1.15f);
+        Assert.Equal(1, button.KillTweens(complete: true));
+        Assert.True(System.Numerics.Vector3.Distance(System.Numerics.Vector3.One, button.localScale) < 1e-3f, $"the button rests at {button.localScale}");
     }
 
     [Fact]
