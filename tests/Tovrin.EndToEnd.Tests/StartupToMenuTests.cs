@@ -20,21 +20,21 @@ public sealed class StartupToMenuTests(XvfbDisplay display) : IDisposable
 
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        // The menu, not a blank window: a dark sky at the top, a warm horizon, and the white title in the middle.
+        // The menu, not a blank window: the sky over the hero's rooftop at the top, and on a first run the
+        // language card over the menu, its language names in white and its green done button.
         var sky = image[640, 8];
-        Assert.True(sky.B > sky.R && sky.B < 120, $"top of the sky is {sky}");
-        var horizon = image[20, 560];
-        Assert.True(horizon.R > 120 || horizon.R < 40, $"horizon is {horizon}");
-        Assert.True(CountWhite(image, new Range(300, 980), new Range(300, 460)) > 2000, "the title is not drawn");
+        Assert.True(sky.B > sky.R, $"top of the sky is {sky}");
+        Assert.True(CountWhite(image, new Range(300, 980), new Range(235, 445)) > 1500, "the language names are not drawn");
+        Assert.True(image.Count(new Range(520, 760), new Range(505, 590), p => p.G > 140 && p.R < 120 && p.B < 130) > 4000, "the done button is not drawn");
         Assert.True(File.Exists(Path.Combine(dataDir, "settings.json")), "settings were not saved");
         Assert.Contains("Scene 'MainMenu' loaded", File.ReadAllText(Path.Combine(dataDir, "game.log")));
     }
 
     [Fact]
-    public void The_back_key_given_by_a_script_quits_the_menu_in_the_real_window()
+    public void Two_back_key_presses_given_by_a_script_quit_the_menu_in_the_real_window()
     {
         var script = Path.Combine(dataDir, "quit.txt");
-        File.WriteAllLines(script, ["# leave the menu with the back key", "5.5 hold Escape 0.2"]);
+        File.WriteAllLines(script, ["# leave the menu with the back key, pressed twice", "5.5 hold Escape 0.2", "6.5 hold Escape 0.2"]);
 
         var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90), "--data-dir", dataDir, "--script", script, "--quit-after", "60");
 

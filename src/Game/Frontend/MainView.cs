@@ -1,6 +1,9 @@
+using System.Globalization;
 using Tovrin.Engine;
 using Tovrin.Engine.Tweening;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Audio;
+using Tovrin.Game.State;
 
 namespace Tovrin.Game.Frontend;
 
@@ -69,10 +72,110 @@ public sealed partial class MainView : Behaviour
     public bool IsCharacterDisplayed;
     public float EaseTime = 0.35f;
 
+    /// <summary>
+    /// The keys of each layer of the menu: the screens (main, mode, levels), then what opens over
+    /// them. Only the top layer's keys work, so a key never reaches a button hidden under an overlay.
+    /// </summary>
+    public readonly List<KeyShortcut> ScreenKeys = [], SettingsPanelKeys = [], LanguagePanelKeys = [], PrivacyPanelKeys = [];
+
+    private GameManager? state;
+
     protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        state = GameManager.Instance;
+        Time.timeScale = 1f;
+        if (Settings.GetInt(SettingsKeys.LanguageSet, 0) == 1)
+        {
+            // The main menu slides in below, unless the level strip opens instead: both at once would overlap.
+            LanguageSelectionPanel?.SetActive(false);
+            // The language panel was closed once before; consent still missing shows the privacy panel.
+            if (Settings.GetInt(SettingsKeys.Privacy, 0) == 0) PrivacyPanel?.SetActive(true);
+        }
+        else
+        {
+            LanguageSelectionPanel?.SetActive(true);
+            IsLangaugeSelectionOn = true;
+        }
+
+        if (state != null && state.IsNextLevelCicked)
+        {
+            state.IsNextLevelCicked = false;
+            CheckLevelsStatus();
+            GetMaxLevelUnlockedIndex();
+            AdjustPanels(LevelsPanel, DummyPanel);
+            IsLevelSelectionOn = true;
+        }
+        else AdjustPanels(MainMenuPanel, DummyPanel);
+
+        var sound = SoundManager.Instance;
+        sound?.StartMainMenuLoop();
+        sound?.StopGamePlayLoop();
+        SetSettingsData();
+        SetHeroDefaults();
+        ShowCurrency();
+        if (state != null && state.IsGameFirstLoop)
+        {
+            HandPng?.SetActive(true);
+            state.IsGameFirstLoop = false;
+        }
+    }
+
+    protected override void Update()
+    {
+        // Behind the loading screen the choice is made: no key changes the screens under it any more.
+        bool loading = IsActive(LoadingPanel);
+        if (!loading && Input.GetKeyDown(KeyMap.Back)) OnBackKey();
+        if (state != null && state.IsVideoRewardEarned)
+        {
+            Debug.Log("Rewarded");
+            state.IsVideoRewardEarned = false;
+            ShowCurrency();
+        }
+        GateKeys(loading);
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Writes the balance, as a plain number, into the cash text of every panel.</summary>
+    public void ShowCurrency()
+    {
+        string cash = (state?.Currency ?? 0).ToString(CultureInfo.InvariantCulture);
+        SetText(CashTextMainMenu, cash);
+        SetText(CashTextHeroPanel, cash);
+        SetText(CashTextModePanel, cash);
+        SetText(CashTextLevelsPanel, cash);
+        SetText(CashTextSettingsPanel, cash);
+    }
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    private static void Click() => SoundManager.Instance?.PlayButtonClickSound();
+
+    private void GateKeys(bool loading)
+    {
+        bool popup = IsActive(Notifications);
+        bool language = IsActive(LanguageSelectionPanel);
+        bool privacy = IsActive(PrivacyPanel);
+        bool settings = IsActive(SettingsPanel);
+        Gate(ScreenKeys, !(loading || popup || language || privacy || settings));
+        Gate(SettingsPanelKeys, settings && !(popup || language));
+        Gate(LanguagePanelKeys, language && !popup);
+        Gate(PrivacyPanelKeys, privacy && !(popup || language));
+    }
+
+    private static bool IsActive(GameObject? panel) => panel != null && panel.activeInHierarchy;
+
+    private static void Gate(List<KeyShortcut> keys, bool on)
+    {
+        for (int i = 0; i < keys.Count; i++)
+            if (keys[i].enabled != on) keys[i].enabled = on;
     }
 }

@@ -21,6 +21,13 @@ public static class KeyMap
     public const Key Attack = Key.F;
     public const Key Pause = Key.P;
     public const Key GunShop = Key.B;
+    /// <summary>Buys the hero shown in the main menu's hero shop.</summary>
+    public const Key Buy = Key.B;
+    /// <summary>The play button of the menu screen that is showing.</summary>
+    public const Key Play = Key.Enter;
+    /// <summary>The hero panel's arrows.</summary>
+    public const Key PreviousHero = Key.Left;
+    public const Key NextHero = Key.Right;
     /// <summary>The back key: closes the open panel or popup, or leaves the screen.</summary>
     public const Key Back = Key.Escape;
 

@@ -18,9 +18,9 @@ public sealed class StartupFlowTests : IDisposable
         var state = GameManager.Instance!;
         state.IsTutorialShown = true;
 
-        var bar = game.Find("LoadingGroup")!;
-        float shownAt = game.Until(() => bar.activeSelf, 5f, "the loading bar");
-        Assert.InRange(shownAt, 2.98f, 3.03f);
+        var percent = game.Find("LoadingPercent")!.GetComponent<Tovrin.Engine.UI.Text>()!;
+        float shownAt = game.Until(() => percent.text != "0 %", 5f, "the load's progress");
+        Assert.InRange(shownAt, 2.98f, 3.06f);
         Assert.Equal("Startup", SceneManager.GetActiveScene().name);
 
         game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 1f, "the main menu");
@@ -46,21 +46,24 @@ public sealed class StartupFlowTests : IDisposable
         Assert.False(sound.GamePlayLoop!.gameObject.activeSelf);
         Assert.True(sound.MainBackgroundLoop.isPlaying);
 
-        var label = game.Find("CurrencyText")!.GetComponent<Tovrin.Engine.UI.Text>()!;
+        var label = game.Find("CashMainMenuText")!.GetComponent<Tovrin.Engine.UI.Text>()!;
         Assert.Equal("0", label.text);
         GameManager.Instance!.UpdateCurrencyStatus(1500);
         game.Advance(0.05f);
-        Assert.Equal("1,500", label.text);
+        Assert.Equal("1500", label.text);
         Assert.False(GameManager.Instance.IsVideoRewardEarned);
     }
 
     [Fact]
-    public void The_back_key_in_the_menu_quits_and_what_was_set_is_on_disk_for_the_next_run()
+    public void Two_back_key_presses_in_the_menu_quit_and_what_was_set_is_on_disk_for_the_next_run()
     {
         using (var game = HeadlessHost.Create(dataDir))
         {
             game.LoadScene("MainMenu");
             game.Settings.SetInt("RateUs", 1);
+            game.Input.Hold(Key.Escape, 0.1f);
+            game.Advance(0.5f);
+            Assert.DoesNotContain("Quit requested", game.Log);
             game.Input.Hold(Key.Escape, 0.1f);
             Assert.Contains("Quit requested", game.Log);
             int lines = game.Log.Count;
@@ -98,7 +101,7 @@ public sealed class StartupFlowTests : IDisposable
     private static WeakReference StartUpScreenOnceReplaced(HeadlessHost game)
     {
         game.LoadScene("Startup");
-        var screen = new WeakReference(game.Find("StartupCanvas")!.GetComponent<Tovrin.Game.Frontend.StartupLoadingScreen>());
+        var screen = new WeakReference(game.Find("StartupCanvas")!.GetComponent<Tovrin.Game.Frontend.LoadingManager>());
         game.Until(() => SceneManager.GetActiveScene().name == "MainMenu", 5f, "the main menu");
         game.Advance(0.5f);
         return screen;

@@ -1,12 +1,15 @@
-using System.Numerics;
 using Tovrin.Engine;
-using Tovrin.Engine.UI;
+using Tovrin.Game.Content.MainMenu;
 using Tovrin.Game.Content.Ui;
 using Tovrin.Game.Frontend;
 
 namespace Tovrin.Game.Content.Scenes;
 
-/// <summary>The main menu: the skyline, the game's name and the player's currency, with the menu music.</summary>
+/// <summary>
+/// The main menu: the selected hero in 3D in front of the menu camera, under the menu's screens
+/// (main, hero, mode, levels), the cards that open over them (settings, language, privacy), the
+/// popups and the loading panel, all led by <see cref="MainView"/>.
+/// </summary>
 public sealed class MainMenuScene : SceneBuilder
 {
     public const string SceneName = "MainMenu";
@@ -16,25 +19,30 @@ public sealed class MainMenuScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
-        var canvas = SkylineScreen.Create("MainMenuCanvas", seed: 11, titleOffset: new Vector2(0, 120));
-        yield return 0.5f;
+        var root = new GameObject(SceneName);
+        // The controller starts only once every panel is wired: it stays off while the scene is built.
+        var controller = new GameObject("MainView");
+        controller.transform.SetParent(root.transform, false);
+        controller.SetActive(false);
+        var view = controller.AddComponent<MainView>();
 
-        var pill = UiKit.Element(canvas.transform, "CurrencyPanel", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(340, 90), new Vector2(1f, 1f))
-            .WithImage(Palette.PanelDark, 1f);
-        pill.outlineWidth = 3f;
-        pill.outlineColor = Palette.Coin with { W = 0.8f };
-        var coin = UiKit.Element(pill.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(58, 58)).WithImage(Palette.Coin);
-        coin.circle = true;
-        coin.gradientBottom = Palette.AccentDeep;
-        var currency = UiKit.Element(pill.transform, "CurrencyText", new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(230, 70), new Vector2(1f, 0.5f))
-            .WithText("0", 48, Palette.TextLight, TextAnchor.MiddleRight, bold: true);
+        HeroStage.Build(root.transform, view);
+        yield return 0.4f;
 
-        var hint = UiKit.Element(canvas.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(260, 60)).WithImage(Palette.PanelDark with { W = 0.95f }, 1f);
-        UiKit.Element(hint.transform, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 60))
-            .WithText("Esc  Quit", 30, Palette.TextSoft);
+        var canvas = UiKit.Canvas("MainMenuCanvas").transform;
+        view.DummyPanel = MenuParts.Screen(canvas, "DummyPanel").gameObject;
+        MainMenuPanelLayout.Build(canvas, view);
+        HeroPanelLayout.Build(canvas, view);
+        ModePanelLayout.Build(canvas, view);
+        LevelsPanelLayout.Build(canvas, view);
+        yield return 0.7f;
 
-        var preview = canvas.gameObject.AddComponent<MainMenuPreview>();
-        preview.CurrencyText = currency;
+        SettingsPanelLayout.Build(canvas, view);
+        LanguagePanelLayout.Build(root.transform, canvas, view);
+        PrivacyPanelLayout.Build(canvas, view);
+        PopupsLayout.Build(canvas, view);
+        LoadingPanelLayout.Build(canvas, view);
+        controller.SetActive(true);
         yield return 1f;
     }
 }

@@ -1,10 +1,11 @@
 using Tovrin.Game.Content.Audio;
+using Tovrin.Game.Services;
 using Tovrin.Game.State;
 
 namespace Tovrin.Game.Content.Scenes;
 
 /// <summary>
-/// The objects that live for the whole run: the game state and the sound owner. Every scene builds
+/// The objects that live for the whole run: the game state, the sound owner and the ad facade. Every scene builds
 /// them, so any scene can be opened directly; where they already live, the new copies remove themselves.
 /// </summary>
 public static class RunObjects
@@ -13,5 +14,6 @@ public static class RunObjects
     {
         GameManagerObject.Create();
         SoundRig.Create();
+        AdsLoader.Create();
     }
 }
