@@ -40,6 +40,8 @@ public static class LevelsPanelLayout
         viewport.gameObject.AddComponent<PointerDownRelay>().Pressed = view.OnScrollRectClick;
         view.LevelsGrid = grid.gameObject;
 
+        StripArrow(panel, view, "PreviousLevelButton", "<", -1, MenuKeys.PreviousLevel);
+        StripArrow(panel, view, "NextLevelButton", ">", 1, MenuKeys.NextLevel);
         view.Levels = new GameObject[LevelCount];
         view.LevelButtonGlow = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++) LevelButton(grid, view, i);
@@ -55,8 +57,16 @@ public static class LevelsPanelLayout
         view.LevelDescriptionText = text;
 
         MenuParts.Button(panel.transform, "LevelPlayButton", "levels.play", new Vector2(1f, 0f), new Vector2(-200, 290), new Vector2(300, 250),
-            MenuParts.Go, view.OnLevelSelectionPlayClicked, Key.Enter, view.ScreenKeys, fontSize: 64);
+            MenuParts.Go, view.OnLevelSelectionPlayClicked, MenuKeys.Confirm, view.ScreenKeys, fontSize: 64);
         MenuParts.BackButton(panel.transform, () => view.OnBackClicked(2));
+    }
+
+    // Beside the strip's ends: choose the open level before or after the chosen one.
+    private static void StripArrow(RectTransform panel, MainView view, string name, string symbol, int step, Key key)
+    {
+        var arrow = MenuParts.Button(panel.transform, name, "", new Vector2(0.5f, 0.5f), new Vector2(step * 905, 120), new Vector2(90, 160),
+            Graphic.Rgb(60, 64, 104), () => view.OnLevelArrowClicked(step), key, view.ScreenKeys, fontSize: 64);
+        arrow.transform.GetChild(0).GetComponent<Text>()!.text = symbol;
     }
 
     private static void LevelButton(RectTransform grid, MainView view, int index)
