@@ -13,8 +13,7 @@ public sealed partial class MainView
     /// <summary>Shows the stored hero: called when the menu starts and when the player comes back from the mode panel.</summary>
     public void SetHeroDefaults()
     {
-        var state = GameManager.Instance;
-        SelectedIndex = ShownIndex(state?.UpdatedHeroIndex ?? 0);
+        SelectedIndex = ShownIndex(GameManager.Instance?.UpdatedHeroIndex ?? 0);
         SetHeroProperties();
         if (SelectedIndex < Heros.Count) Heros[SelectedIndex].SetActive(true);
         Debug.Log($"SelectedHeroIndex: {SelectedIndex}");
@@ -72,10 +71,10 @@ public sealed partial class MainView
     public void OnBuyButtonYesClicked()
     {
         Click();
-        var state = GameManager.Instance;
-        var hero = state?.SelectedHero;
-        if (state == null || hero == null || !hero.IsLocked) return;
-        if (state.Currency < hero.Price)
+        var game = GameManager.Instance;
+        var hero = game?.SelectedHero;
+        if (game == null || hero == null || !hero.IsLocked) return;
+        if (game.Currency < hero.Price)
         {
             Notifications?.SetActive(true);
             PopUpOnPanel(NoCashAvailableMsg);
@@ -83,10 +82,10 @@ public sealed partial class MainView
             return;
         }
         Settings.SetInt(SettingsKeys.LockKey(hero.Name), 0);
-        state.UpdateSelectedHeroIndex(SelectedIndex);
+        game.UpdateSelectedHeroIndex(SelectedIndex);
         Settings.Save();
         hero.IsLocked = false;
-        state.UpdateCurrencyStatus(-hero.Price);
+        game.UpdateCurrencyStatus(-hero.Price);
         ShowCurrency();
         BuyButton?.SetActive(false);
         HeroPlayButton?.SetActive(true);

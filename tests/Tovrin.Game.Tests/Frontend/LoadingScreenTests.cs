@@ -78,6 +78,19 @@ public sealed class LoadingScreenTests
         Assert.Null(LoadingManager.instance);
     }
 
+    [Fact]
+    public void A_start_up_scene_without_a_loading_screen_still_opens_the_menu_and_says_why_there_is_no_bar()
+    {
+        using var yard = new GameYard(("Start", () => new GameObject("Timer").AddComponent<Loading>()), ("MainMenu", () => new GameObject("Menu")));
+        yard.Load("Start", 1);
+        yard.Frames(170);
+        Assert.Equal("Start", SceneManager.GetActiveScene().name);
+
+        yard.Frames(20);
+        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+        Assert.Contains("Loading: no loading screen in this scene, loading the main menu directly", yard.Log);
+    }
+
     private sealed class TempFolder : IDisposable
     {
         public string Path { get; } = Directory.CreateTempSubdirectory("tovrin-loading-").FullName;
