@@ -27,8 +27,8 @@ public sealed class MenuLevelGridTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 2150f)]
-    [InlineData(4, 3, 2150f)]
+    [InlineData(1, 0, 1880f)]
+    [InlineData(4, 3, 1880f)]
     [InlineData(6, 5, 470f)]
     [InlineData(9, 8, -1150f)]
     [InlineData(15, 14, -2150f)]
@@ -45,6 +45,9 @@ public sealed class MenuLevelGridTests : IDisposable
         Assert.Equal(m.State.LevelsDataList[index].Description, m.Text("LevelDescriptionText"));
         // The strip stays where it was scrolled to: every position is within its bounds.
         Assert.Equal(new Vector2(gridX, 0), m.Find("LevelsGrid").GetComponent<RectTransform>()!.anchoredPosition);
+        var viewport = m.Find("LevelsScroll").GetComponent<RectTransform>()!;
+        int first = index <= 3 ? 0 : index <= 7 ? 4 : index <= 10 ? 8 : 11, last = index <= 3 ? 3 : index <= 7 ? 7 : index <= 10 ? 10 : 14;
+        for (int i = first; i <= last; i++) Assert.True(Inside(m.View.Levels[i], viewport), $"mission {i + 1} is not whole in view");
         for (int i = 0; i < 15; i++)
         {
             var button = m.View.Levels[i];
