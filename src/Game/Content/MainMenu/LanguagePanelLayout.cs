@@ -44,13 +44,13 @@ public static class LanguagePanelLayout
         chooserObject.SetActive(true);
     }
 
-    // The chosen language: a bright rim and a badge on the left end of its button.
+    // The chosen language: a bright rim and a badge on its button's top left corner (the key sits on the right one).
     private static GameObject Tick(RectTransform button)
     {
         var tick = MenuParts.GlowAround(button, "Tick", margin: 8f);
-        var badge = UiKit.Element(tick.transform, "TickBadge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(44, 44)).WithImage(MenuParts.Go);
+        var badge = UiKit.Element(tick.transform, "TickBadge", new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(36, 36)).WithImage(MenuParts.Go);
         badge.circle = true;
-        badge.outlineWidth = 5f;
+        badge.outlineWidth = 4f;
         badge.outlineColor = Palette.TextLight;
         badge.raycastTarget = false;
         return tick;
