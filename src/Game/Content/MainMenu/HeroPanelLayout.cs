@@ -40,15 +40,15 @@ public static class HeroPanelLayout
 
     private static void Statistics(RectTransform panel, MainView view)
     {
-        var card = MenuParts.CardAt(panel.transform, "HeroStats", new Vector2(300, 10), new Vector2(500, 450), new Vector2(0f, 0.5f));
+        var card = MenuParts.CardAt(panel.transform, "HeroStats", new Vector2(300, 30), new Vector2(500, 450), new Vector2(0f, 0.5f));
         var name = MenuParts.Label(card.transform, "HeroName", "heroes.name.1", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(440, 64), 50, Palette.Accent, bold: true);
         name.letterSpacing = 5f;
         name.shadow = true;
         name.shrinkToFit = true;
         name.gameObject.AddComponent<HeroNameLabel>();
-        view.StaminaFillBar = Bar(card, "Stamina", "heroes.stat.stamina", 60f, StaminaColor);
-        view.PowerFillBar = Bar(card, "Power", "heroes.stat.power", -40f, PowerColor);
-        view.HealthFillBar = Bar(card, "Health", "heroes.stat.health", -140f, HealthColor);
+        view.StaminaFillBar = Bar(card, "Stamina", "heroes.stat.stamina", 70f, StaminaColor);
+        view.PowerFillBar = Bar(card, "Power", "heroes.stat.power", -30f, PowerColor);
+        view.HealthFillBar = Bar(card, "Health", "heroes.stat.health", -130f, HealthColor);
     }
 
     /// <summary>A statistic's name over its bar; returns the bar's fill.</summary>
