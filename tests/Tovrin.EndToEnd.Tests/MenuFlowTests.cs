@@ -46,7 +46,7 @@ public sealed class MenuFlowTests(XvfbDisplay display) : IDisposable
 
         var hero = Shot(script, "4-hero", 10.5f);
         Assert.True(Count(hero, 540, 740, 250, 480, IsSuitRed) > 3000, "no hero close up on the hero screen");
-        Assert.True(Count(hero, 60, 230, 293, 312, IsGreen) > 500, "no stamina bar on the hero screen");
+        Assert.True(Count(hero, 40, 295, 258, 328, IsOrange) < 500, "the main menu's buttons still show over the hero screen");
 
         var mode = Shot(script, "5-mode", 12.8f);
         Assert.True(Count(mode, 55, 130, 310, 380, IsBlue) > 1500, "no free-mode card on the mode screen");

@@ -122,6 +122,25 @@ public sealed partial class MainView
         Click();
     }
 
+    /// <summary>
+    /// The strip's arrows (and the arrow keys): the next open level that way is chosen as if its button
+    /// were pressed, and the strip scrolls to show it. At the last open level that way nothing happens.
+    /// </summary>
+    public void OnLevelArrowClicked(int step)
+    {
+        var levels = Catalog();
+        int count = Math.Min(Levels.Length, levels.Count);
+        int from = state?.SelectedLevel is { } chosen ? levels.IndexOf(chosen) : MaxLevelUnlockedIndex;
+        for (int i = from + Math.Sign(step); i >= 0 && i < count; i += Math.Sign(step))
+        {
+            if (levels[i].IsLocked) continue;
+            OnLevelButtonClick(i + 1);
+            var strip = LevelsGrid?.transform.parent?.GetComponent<ScrollRect>();
+            if (strip != null && count > 1) strip.horizontalNormalizedPosition = i / (count - 1f);
+            return;
+        }
+    }
+
     public void OnScrollRectClick() => HandPng?.SetActive(false);
 
     public void OnLevelSelectionPlayClicked()

@@ -88,9 +88,8 @@ public sealed partial class MainView : Behaviour
         Time.timeScale = 1f;
         if (Settings.GetInt(SettingsKeys.LanguageSet, 0) == 1)
         {
-            // The main menu slides in below, unless the level strip opens instead: both at once would overlap.
+            // Closed once before, the language panel is skipped; consent still missing shows the privacy panel.
             LanguageSelectionPanel?.SetActive(false);
-            // The language panel was closed once before; consent still missing shows the privacy panel.
             if (Settings.GetInt(SettingsKeys.Privacy, 0) == 0) PrivacyPanel?.SetActive(true);
         }
         else
@@ -99,6 +98,7 @@ public sealed partial class MainView : Behaviour
             IsLangaugeSelectionOn = true;
         }
 
+        // The main menu slides in unless the level strip opens instead: both at once would overlap.
         if (state != null && state.IsNextLevelCicked)
         {
             state.IsNextLevelCicked = false;

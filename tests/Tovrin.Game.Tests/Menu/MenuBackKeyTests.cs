@@ -78,6 +78,21 @@ public sealed class MenuBackKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_called_back_while_it_is_still_sinking_turns_round_and_stays()
+    {
+        menu.Click("PlayButton");
+        menu.Back(settle: 0.1f);
+        menu.View.OnMainMenuPlayButtonClicked();
+        menu.Game.Advance(1f);
+
+        var hero = menu.Find("HeroSelectionPanel");
+        Assert.True(hero.activeSelf);
+        Assert.Equal(0f, hero.GetComponent<Engine.UI.RectTransform>()!.anchoredPosition.Y);
+        Assert.False(menu.Find("MainMenuPanel").activeSelf);
+        Assert.True(menu.View.IsHeroSelectionOn);
+    }
+
+    [Fact]
     public void The_back_key_over_the_settings_puts_the_stored_sound_levels_back()
     {
         menu.Click("SettingsButton");

@@ -11,11 +11,12 @@ public sealed class MenuLevelGridTests : IDisposable
 {
     private MenuRun? menu;
 
-    private MenuRun Open(int unlocked)
+    private MenuRun Open(int unlocked, params int[] alsoOpen)
     {
         menu = new MenuRun(s =>
         {
             for (int level = 1; level <= unlocked; level++) s.SetInt($"Level{level}_isLocked", 0);
+            foreach (int level in alsoOpen) s.SetInt($"Level{level}_isLocked", 0);
         });
         menu.ToMainMenu();
         menu.Click("PlayButton");
@@ -26,8 +27,8 @@ public sealed class MenuLevelGridTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 2150f)]
-    [InlineData(4, 3, 2150f)]
+    [InlineData(1, 0, 1880f)]
+    [InlineData(4, 3, 1880f)]
     [InlineData(6, 5, 470f)]
     [InlineData(9, 8, -1150f)]
     [InlineData(15, 14, -2150f)]
@@ -44,6 +45,9 @@ public sealed class MenuLevelGridTests : IDisposable
         Assert.Equal(m.State.LevelsDataList[index].Description, m.Text("LevelDescriptionText"));
         // The strip stays where it was scrolled to: every position is within its bounds.
         Assert.Equal(new Vector2(gridX, 0), m.Find("LevelsGrid").GetComponent<RectTransform>()!.anchoredPosition);
+        var viewport = m.Find("LevelsScroll").GetComponent<RectTransform>()!;
+        int first = index <= 3 ? 0 : index <= 7 ? 4 : index <= 10 ? 8 : 11, last = index <= 3 ? 3 : index <= 7 ? 7 : index <= 10 ? 10 : 14;
+        for (int i = first; i <= last; i++) Assert.True(Inside(m.View.Levels[i], viewport), $"mission {i + 1} is not whole in view");
         for (int i = 0; i < 15; i++)
         {
             var button = m.View.Levels[i];
@@ -76,6 +80,52 @@ public sealed class MenuLevelGridTests : IDisposable
         Assert.False(m.State.IsFreeMode || m.State.IsTutorialMode);
         m.Game.Until(() => SceneManager.GetActiveScene().name == "GamePlay", 10f, "the city");
         Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
+    }
+
+    [Fact]
+    public void The_arrow_keys_walk_the_open_levels_to_either_end_and_scroll_the_chosen_one_into_view()
+    {
+        var m = Open(12);
+        var grid = m.Find("LevelsGrid").GetComponent<RectTransform>()!;
+        var view = m.Find("LevelsScroll").GetComponent<RectTransform>()!;
+        for (int i = 0; i < 11; i++) m.Game.Input.Hold(Key.Left, 0.05f);
+        Assert.Same(m.State.LevelsDataList[0], m.State.SelectedLevel);
+        Assert.True(m.View.LevelButtonGlow[0].activeSelf);
+        Assert.Equal(2150f, grid.anchoredPosition.X);
+        m.Game.Input.Hold(Key.Left, 0.05f);
+        Assert.Same(m.State.LevelsDataList[0], m.State.SelectedLevel);
+
+        m.Game.Input.Hold(Key.Right, 0.05f);
+        m.Game.Input.Hold(Key.Right, 0.05f);
+        Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
+        Assert.Equal(m.State.LevelsDataList[2].Description, m.Text("LevelDescriptionText"));
+        Assert.True(Inside(m.View.Levels[2], view));
+
+        for (int i = 0; i < 20; i++) m.Game.Input.Hold(Key.Right, 0.05f);
+        Assert.Same(m.State.LevelsDataList[11], m.State.SelectedLevel);
+        Assert.True(Inside(m.View.Levels[11], view));
+    }
+
+    [Fact]
+    public void An_arrow_steps_over_a_locked_level_to_an_open_one_beyond_it()
+    {
+        // A level stored open out of order is open in the catalog and on the strip; the arrow reaches it as the pointer does.
+        var m = Open(3, 5);
+        Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
+
+        m.Game.Input.Hold(Key.Right, 0.05f);
+        Assert.Same(m.State.LevelsDataList[4], m.State.SelectedLevel);
+        m.Game.Input.Hold(Key.Right, 0.05f);
+        Assert.Same(m.State.LevelsDataList[4], m.State.SelectedLevel);
+        m.Game.Input.Hold(Key.Left, 0.05f);
+        Assert.Same(m.State.LevelsDataList[2], m.State.SelectedLevel);
+    }
+
+    private static bool Inside(GameObject button, RectTransform viewport)
+    {
+        var b = UiLayout.ScreenRect(button.GetComponent<RectTransform>()!)!.Value;
+        var v = UiLayout.ScreenRect(viewport)!.Value;
+        return b.Min.X >= v.Min.X - 1f && b.Max.X <= v.Max.X + 1f;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Services;
 
@@ -110,6 +111,19 @@ public sealed class MenuShellTests : IDisposable
         Assert.False(menu.Find("MainMenuPanel").activeSelf);
         Assert.Equal(1, menu.View.MaxLevelUnlockedIndex);
         Assert.True(menu.View.LevelButtonGlow[1].activeSelf);
+    }
+
+    [Theory]
+    [InlineData("SettingsButton")]
+    [InlineData("PlayButton HeroPlayButton CareerModeButton")]
+    [InlineData("PlayButton HeroPlayButton CareerModeButton ModePlayButton")]
+    public void A_steady_frame_of_each_screen_allocates_nothing(string open)
+    {
+        menu.ToMainMenu();
+        foreach (var step in open.Split(' ')) menu.Click(step);
+        menu.Game.Advance(2f);
+
+        Assert.Equal(0, Allocations.Steady(() => menu.Game.Advance(1f)));
     }
 
     [Fact]

@@ -33,24 +33,24 @@ public static class LanguagePanelLayout
             float x = -480 + (i % 4) * 320;
             float y = 110 - (i / 4) * 170;
             var button = MenuParts.Button(card.transform, "Language" + (i + 1), "", new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(290, 130),
-                Graphic.Rgb(60, 64, 104), () => chooser.ChangeLanguage(number), Key.Alpha1 + i, view.LanguagePanelKeys, fontSize: 40);
+                Graphic.Rgb(60, 64, 104), () => chooser.ChangeLanguage(number), MenuKeys.FirstLanguage + i, view.LanguagePanelKeys, fontSize: 40);
             button.transform.GetChild(0).GetComponent<Text>()!.text = names[i];
             ticks[i] = Tick(button.GetComponent<RectTransform>()!);
         }
         chooser.Ticks = ticks;
 
         MenuParts.Button(card.transform, "LanguageDoneButton", "language.done", new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(360, 120),
-            MenuParts.Go, view.OnLanguageSelectionCloseClick, Key.Enter, view.LanguagePanelKeys, fontSize: 50);
+            MenuParts.Go, view.OnLanguageSelectionCloseClick, MenuKeys.Confirm, view.LanguagePanelKeys, fontSize: 50);
         chooserObject.SetActive(true);
     }
 
-    // The chosen language: a bright rim and a badge on the left end of its button.
+    // The chosen language: a bright rim and a badge on its button's top left corner (the key sits on the right one).
     private static GameObject Tick(RectTransform button)
     {
         var tick = MenuParts.GlowAround(button, "Tick", margin: 8f);
-        var badge = UiKit.Element(tick.transform, "TickBadge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(44, 44)).WithImage(MenuParts.Go);
+        var badge = UiKit.Element(tick.transform, "TickBadge", new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(36, 36)).WithImage(MenuParts.Go);
         badge.circle = true;
-        badge.outlineWidth = 5f;
+        badge.outlineWidth = 4f;
         badge.outlineColor = Palette.TextLight;
         badge.raycastTarget = false;
         return tick;

@@ -16,14 +16,20 @@ public static class LevelsPanelLayout
 {
     public const int LevelCount = 15;
     public const float ViewportWidth = 1700f;
-    public const float ButtonSize = 300f;
-    public const float Spacing = 400f;
+    public const float ButtonSize = 280f;
+    public const float Spacing = 380f;
 
     /// <summary>The strip is as long as the scroll positions of the grid need: its ends meet the viewport's at x = ±2150.</summary>
     public const float StripWidth = ViewportWidth + 2 * 2150f;
 
-    /// <summary>Where the strip rests when it opens: its left end at the viewport's left edge.</summary>
-    public const float StartX = 2150f;
+    /// <summary>
+    /// The first mission's centre from the strip's centre. With this spacing every mission of each of
+    /// the grid's scroll ranges (4 to 7 at 470, 8 to 10 at -1150, 11 to 14 at -2150) shows whole.
+    /// </summary>
+    public const float FirstX = -2530f;
+
+    /// <summary>Where the strip rests when it opens: the first four missions whole, the fifth peeping in.</summary>
+    public const float StartX = 1880f;
 
     public static void Build(Transform canvas, MainView view)
     {
@@ -40,6 +46,8 @@ public static class LevelsPanelLayout
         viewport.gameObject.AddComponent<PointerDownRelay>().Pressed = view.OnScrollRectClick;
         view.LevelsGrid = grid.gameObject;
 
+        StripArrow(panel, view, "PreviousLevelButton", "<", -1, MenuKeys.PreviousLevel);
+        StripArrow(panel, view, "NextLevelButton", ">", 1, MenuKeys.NextLevel);
         view.Levels = new GameObject[LevelCount];
         view.LevelButtonGlow = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++) LevelButton(grid, view, i);
@@ -55,13 +63,21 @@ public static class LevelsPanelLayout
         view.LevelDescriptionText = text;
 
         MenuParts.Button(panel.transform, "LevelPlayButton", "levels.play", new Vector2(1f, 0f), new Vector2(-200, 290), new Vector2(300, 250),
-            MenuParts.Go, view.OnLevelSelectionPlayClicked, Key.Enter, view.ScreenKeys, fontSize: 64);
+            MenuParts.Go, view.OnLevelSelectionPlayClicked, MenuKeys.Confirm, view.ScreenKeys, fontSize: 64);
         MenuParts.BackButton(panel.transform, () => view.OnBackClicked(2));
+    }
+
+    // Beside the strip's ends: choose the open level before or after the chosen one.
+    private static void StripArrow(RectTransform panel, MainView view, string name, string symbol, int step, Key key)
+    {
+        var arrow = MenuParts.Button(panel.transform, name, "", new Vector2(0.5f, 0.5f), new Vector2(step * 905, 120), new Vector2(90, 160),
+            Graphic.Rgb(60, 64, 104), () => view.OnLevelArrowClicked(step), key, view.ScreenKeys, fontSize: 64);
+        arrow.transform.GetChild(0).GetComponent<Text>()!.text = symbol;
     }
 
     private static void LevelButton(RectTransform grid, MainView view, int index)
     {
-        float x = -StripWidth / 2 + (StripWidth - (LevelCount - 1) * Spacing) / 2 + index * Spacing;
+        float x = FirstX + index * Spacing;
         var rt = UiKit.Element(grid.transform, $"Level{index + 1}", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(ButtonSize, ButtonSize));
         // The face is the button's own image: it is switched off with the button while the level is locked.
         var face = rt.WithImage(Palette.Accent, 0.22f);

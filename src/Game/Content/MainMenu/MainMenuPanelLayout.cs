@@ -20,16 +20,16 @@ public static class MainMenuPanelLayout
         Name(panel);
         view.CashTextMainMenu = MenuParts.CashPill(panel.transform, "CashMainMenu", new Vector2(-40, -40));
         var free = MenuParts.Button(panel.transform, "FreeCashButton", "menu.freeCash", new Vector2(1f, 1f), new Vector2(-40, -160),
-            new Vector2(360, 90), MenuParts.Go, view.OnFreeCashClicked, Key.C, view.ScreenKeys, fontSize: 36);
+            new Vector2(360, 90), MenuParts.Go, view.OnFreeCashClicked, MenuKeys.FreeCash, view.ScreenKeys, fontSize: 36);
         free.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 1f);
 
         var side = new (string Name, string Key, Vector4 Color, Action Click, Key Shortcut)[]
         {
-            ("SettingsButton", "menu.settings", MenuParts.Blue, view.OnSettingsButtonClicked, Key.S),
-            ("RateUsButton", "menu.rateUs", Palette.Accent, view.OnRateUsButtonClicked, Key.R),
-            ("MoreGamesButton", "menu.moreGames", Palette.AccentDeep, view.OnMoreFunButtonClicked, Key.M),
-            ("PrivacyButton", "menu.privacy", Graphic.Rgb(120, 90, 200), view.OnPrivacyPolicyButtonClicked, Key.I),
-            ("ExitButton", "menu.exit", Palette.HeroRed, () => view.OnBackClicked(0), Key.X),
+            ("SettingsButton", "menu.settings", MenuParts.Blue, view.OnSettingsButtonClicked, MenuKeys.Settings),
+            ("RateUsButton", "menu.rateUs", Palette.Accent, view.OnRateUsButtonClicked, MenuKeys.RateUs),
+            ("MoreGamesButton", "menu.moreGames", Palette.AccentDeep, view.OnMoreFunButtonClicked, MenuKeys.MoreGames),
+            ("PrivacyButton", "menu.privacy", Graphic.Rgb(120, 90, 200), view.OnPrivacyPolicyButtonClicked, MenuKeys.Privacy),
+            ("ExitButton", "menu.exit", Palette.HeroRed, () => view.OnBackClicked(0), MenuKeys.Exit),
         };
         for (int i = 0; i < side.Length; i++)
         {
@@ -39,7 +39,7 @@ public static class MainMenuPanelLayout
         }
 
         var play = MenuParts.Button(panel.transform, "PlayButton", "menu.play", new Vector2(1f, 0f), new Vector2(-290, 150), new Vector2(460, 170),
-            MenuParts.Go, view.OnMainMenuPlayButtonClicked, Key.Enter, view.ScreenKeys, fontSize: 84);
+            MenuParts.Go, view.OnMainMenuPlayButtonClicked, MenuKeys.Confirm, view.ScreenKeys, fontSize: 84);
         play.GetComponent<Image>()!.outlineWidth = 6f;
     }
 

@@ -96,7 +96,7 @@ public static class MenuParts
     public static Button BackButton(Transform parent, Action onClick)
     {
         var back = Button(parent, "BackButton", "menu.back", new Vector2(0f, 0f), new Vector2(190, 90), new Vector2(280, 110), Palette.HeroRed, onClick);
-        KeyLabel.Add(back.GetComponent<RectTransform>()!, Key.Escape);
+        KeyLabel.Add(back.GetComponent<RectTransform>()!, MenuKeys.Back);
         return back;
     }
 

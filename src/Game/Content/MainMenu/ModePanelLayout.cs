@@ -16,12 +16,12 @@ public static class ModePanelLayout
         MenuParts.Title(panel.transform, "modes.title");
         view.CashTextModePanel = MenuParts.CashPill(panel.transform, "CashModePanel", new Vector2(-40, -40));
 
-        view.TutorialModeGlow = Card(panel, view, "TutorialModeButton", "modes.tutorial", "modes.tutorialInfo", 250, Graphic.Rgb(40, 170, 110), "1", view.OnTutorialModeButtonClicked, Key.Alpha1);
-        view.FreeModeGlow = Card(panel, view, "FreeModeButton", "modes.free", "modes.freeInfo", 20, MenuParts.Blue, "2", view.OnFreeModeButtonClicked, Key.Alpha2);
-        view.CareerModeGlow = Card(panel, view, "CareerModeButton", "modes.career", "modes.careerInfo", -210, Palette.HeroRed, "3", view.OnCareerModeButtonClicked, Key.Alpha3);
+        view.TutorialModeGlow = Card(panel, view, "TutorialModeButton", "modes.tutorial", "modes.tutorialInfo", 250, Graphic.Rgb(40, 170, 110), "1", view.OnTutorialModeButtonClicked, MenuKeys.FirstMode);
+        view.FreeModeGlow = Card(panel, view, "FreeModeButton", "modes.free", "modes.freeInfo", 20, MenuParts.Blue, "2", view.OnFreeModeButtonClicked, MenuKeys.FirstMode + 1);
+        view.CareerModeGlow = Card(panel, view, "CareerModeButton", "modes.career", "modes.careerInfo", -210, Palette.HeroRed, "3", view.OnCareerModeButtonClicked, MenuKeys.FirstMode + 2);
 
         view.PlayButtonOnModeSelection = MenuParts.Button(panel.transform, "ModePlayButton", "modes.play", new Vector2(1f, 0f), new Vector2(-250, 110),
-            new Vector2(380, 130), MenuParts.Go, view.OnModeSelectionPlayButtonClicked, Key.Enter, view.ScreenKeys, fontSize: 64);
+            new Vector2(380, 130), MenuParts.Go, view.OnModeSelectionPlayButtonClicked, MenuKeys.Confirm, view.ScreenKeys, fontSize: 64);
         // Nothing is chosen when the screen opens: play waits for a mode.
         view.PlayButtonOnModeSelection.interactable = false;
         MenuParts.BackButton(panel.transform, () => view.OnBackClicked(4));

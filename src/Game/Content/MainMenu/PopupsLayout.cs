@@ -26,17 +26,17 @@ public static class PopupsLayout
         format.argument = FreeCashReward.ToString(CultureInfo.InvariantCulture);
         format.key = "popup.watchAd.message";
         MenuParts.Button(ad.transform, "WatchAdNoButton", "popup.watchAd.no", new Vector2(0.5f, 0f), new Vector2(-210, 95), new Vector2(360, 110),
-            Palette.HeroRed, view.OnWatchAdNoClicked, Key.N, fontSize: 40);
+            Palette.HeroRed, view.OnWatchAdNoClicked, MenuKeys.No, fontSize: 40);
         MenuParts.Button(ad.transform, "WatchAdYesButton", "popup.watchAd.yes", new Vector2(0.5f, 0f), new Vector2(210, 95), new Vector2(360, 110),
-            MenuParts.Go, view.OnWatchAdYesClicked, Key.Y, fontSize: 44);
+            MenuParts.Go, view.OnWatchAdYesClicked, MenuKeys.Yes, fontSize: 44);
         view.WatchAdPopUp = ad.gameObject;
 
         var quit = Popup(canvas, "QuitPopUp", "popup.quit.title");
         Message(quit, "QuitMessage", "popup.quit.message");
         MenuParts.Button(quit.transform, "QuitNoButton", "popup.quit.no", new Vector2(0.5f, 0f), new Vector2(-210, 95), new Vector2(360, 110),
-            MenuParts.Blue, () => view.OnExitYesNoClick(0), Key.N, fontSize: 44);
+            MenuParts.Blue, () => view.OnExitYesNoClick(0), MenuKeys.No, fontSize: 44);
         MenuParts.Button(quit.transform, "QuitYesButton", "popup.quit.yes", new Vector2(0.5f, 0f), new Vector2(210, 95), new Vector2(360, 110),
-            Palette.HeroRed, () => view.OnExitYesNoClick(1), Key.Y, fontSize: 44);
+            Palette.HeroRed, () => view.OnExitYesNoClick(1), MenuKeys.Yes, fontSize: 44);
         view.QuitPopUp = quit.gameObject;
 
         view.PressAgainMsg = PressAgain(canvas).gameObject;

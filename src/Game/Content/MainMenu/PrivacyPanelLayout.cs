@@ -19,8 +19,8 @@ public static class PrivacyPanelLayout
         message.wrap = true;
         message.shrinkToFit = true;
         MenuParts.Button(card.transform, "PrivacyLinkButton", "privacy.link", new Vector2(0.5f, 0f), new Vector2(-230, 110), new Vector2(400, 110),
-            MenuParts.Blue, view.OnPrivacyLinkClicked, Key.R, view.PrivacyPanelKeys, fontSize: 40);
+            MenuParts.Blue, view.OnPrivacyLinkClicked, MenuKeys.ReadPolicy, view.PrivacyPanelKeys, fontSize: 40);
         MenuParts.Button(card.transform, "AcceptButton", "privacy.accept", new Vector2(0.5f, 0f), new Vector2(230, 110), new Vector2(400, 110),
-            MenuParts.Go, view.OnAcceptClick, Key.Enter, view.PrivacyPanelKeys, fontSize: 48);
+            MenuParts.Go, view.OnAcceptClick, MenuKeys.Confirm, view.PrivacyPanelKeys, fontSize: 48);
     }
 }

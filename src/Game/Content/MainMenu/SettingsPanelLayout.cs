@@ -23,17 +23,17 @@ public static class SettingsPanelLayout
         view.CameraFarView = Row(card, "ViewDistanceRow", "settings.viewDistance", -440, MainView.NearestView, MainView.FarthestView, Metres);
 
         RowLabel(card, "GraphicsLabel", "settings.graphics", -580);
-        view.LowGraphicsGlow = Quality(card, view, "LowGraphicsButton", "settings.low", 0, view.OnLowGraphicsButtonClick, Key.L);
-        view.MediumGraphicsGlow = Quality(card, view, "MediumGraphicsButton", "settings.medium", 1, view.OnMediumGraphicsButtonClick, Key.M);
-        view.HighGraphicsGlow = Quality(card, view, "HighGraphicsButton", "settings.high", 2, view.OnHighGraphicsButtonClick, Key.H);
+        view.LowGraphicsGlow = Quality(card, view, "LowGraphicsButton", "settings.low", 0, view.OnLowGraphicsButtonClick, MenuKeys.LowQuality);
+        view.MediumGraphicsGlow = Quality(card, view, "MediumGraphicsButton", "settings.medium", 1, view.OnMediumGraphicsButtonClick, MenuKeys.MediumQuality);
+        view.HighGraphicsGlow = Quality(card, view, "HighGraphicsButton", "settings.high", 2, view.OnHighGraphicsButtonClick, MenuKeys.HighQuality);
 
         MenuParts.Button(card.transform, "LanguageButton", "settings.language", new Vector2(0f, 0f), new Vector2(250, 100), new Vector2(400, 110),
-            MenuParts.Blue, view.OnSettingsPanelChangeLanguageClick, Key.G, view.SettingsPanelKeys, fontSize: 40);
+            MenuParts.Blue, view.OnSettingsPanelChangeLanguageClick, MenuKeys.Language, view.SettingsPanelKeys, fontSize: 40);
         var close = MenuParts.Button(card.transform, "CloseButton", "settings.close", new Vector2(1f, 0f), new Vector2(-520, 100), new Vector2(300, 110),
             Palette.HeroRed, view.OnSettingsButtonCloseClick, fontSize: 40);
-        KeyLabel.Add(close.GetComponent<RectTransform>()!, Key.Escape);
+        KeyLabel.Add(close.GetComponent<RectTransform>()!, MenuKeys.Back);
         MenuParts.Button(card.transform, "SaveButton", "settings.save", new Vector2(1f, 0f), new Vector2(-190, 100), new Vector2(300, 110),
-            MenuParts.Go, view.OnSaveSettingsButtonClick, Key.Enter, view.SettingsPanelKeys, fontSize: 44);
+            MenuParts.Go, view.OnSaveSettingsButtonClick, MenuKeys.Confirm, view.SettingsPanelKeys, fontSize: 44);
     }
 
     private static string Decibels(float v) => v.ToString("0", CultureInfo.InvariantCulture) + " dB";
