@@ -95,7 +95,7 @@ internal static class CityBuildings
         float sign = alongX ? MathF.Sign(from.Z) : MathF.Sign(from.X);
         if (sign == 0f) return;
         var color = Awnings[random.Next(Awnings.Length)];
-        var size = alongX ? new Vector3(lot.Size.X * 0.8f, 0.12f, 1.3f) : new Vector3(1.3f, 0.12f, lot.Size.Y * 0.8f);
+        var size = alongX ? new Vector3(lot.Size.X * 0.8f, 0.45f, 1.3f) : new Vector3(1.3f, 0.45f, lot.Size.Y * 0.8f);
         var offset = alongX ? new Vector3(0f, 0f, sign * (lot.Size.Y / 2f + 0.65f)) : new Vector3(sign * (lot.Size.X / 2f + 0.65f), 0f, 0f);
         CityPieces.Place(root, "Awning", CityMeshes.Box(size, color), props, lot.Centre + offset + Vector3.UnitY * 2.9f);
     }
