@@ -43,7 +43,7 @@ public sealed class CityTour : Behaviour
     /// A main camera on the tour (far clip 150 m, the sky behind). When the city's traffic spawner
     /// has no player yet the camera becomes its player and view, so the tour drives through traffic.
     /// </summary>
-    public static CityTour Build(CityPlan plan, TrafficSpawner? traffic, float roofSeconds = 0f)
+    public static CityTour Build(CityPlan plan, TrafficSpawner? traffic, float roofSeconds = 0f, float startDistance = 0f)
     {
         var go = new GameObject("TourCamera") { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -54,6 +54,7 @@ public sealed class CityTour : Behaviour
         var tour = go.AddComponent<CityTour>();
         var roof = ViewingRoof(plan);
         tour.roofSeconds = roofSeconds;
+        tour.distance = startDistance;
         tour.roofCentre = roof.RoofCentre;
         // On the roof's corner nearest the middle of the city, eyes above the parapet.
         tour.roofEye = roof.RoofCentre + new Vector3(-MathF.Sign(roof.Centre.X) * roof.Size.X * 0.42f, 1.8f, -MathF.Sign(roof.Centre.Z) * roof.Size.Y * 0.42f);
@@ -62,7 +63,7 @@ public sealed class CityTour : Behaviour
         {
             spawner.player = go.transform;
             spawner.viewCamera = camera;
-            CityTraffic.Fill(spawner, PointAt(0f));
+            CityTraffic.Fill(spawner, PointAt(startDistance));
         }
         return tour;
     }

@@ -24,7 +24,7 @@ public sealed class CityTourScene : SceneBuilder
         var city = CityBuilder.Build(new GameObject("City").transform, plan);
         yield return 0.9f;
         // The street part starts on the turn onto the waterfront, past the parking lot and the park.
-        CityTour.Build(plan, city.Traffic, RoofSeconds).distance = WaterfrontTurn;
+        CityTour.Build(plan, city.Traffic, RoofSeconds, WaterfrontTurn);
         yield return 1f;
     }
 }
