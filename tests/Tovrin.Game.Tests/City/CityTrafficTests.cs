@@ -36,21 +36,14 @@ public sealed class CityTrafficTests : IDisposable
         };
 
         float closestCars = float.MaxValue;
-        int removed = 0;
         for (int second = 0; second < 60; second++)
         {
             game.Advance(1f);
             var cars = Cars();
             closestCars = MathF.Min(closestCars, ClosestPair(cars));
-            // The game's clean-up removes what the touring player has left far behind; the spawner makes up the numbers.
-            foreach (var member in EngineObject.FindObjectsOfType<TrafficMember>())
-                if (Vector3.Distance(member.transform.position, spawner.player!.position) > 150f)
-                {
-                    EngineObject.Destroy(member.gameObject);
-                    removed++;
-                }
         }
-        Assert.True(removed > 10 && spawnedCars.Count > 5 && spawnedPeople.Count > 5, $"{removed} removed, {spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
+        // The tour removes what it leaves far behind, as the game's clean-up will; the spawner makes up the numbers.
+        Assert.True(spawnedCars.Count > 10 && spawnedPeople.Count > 10, $"{spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
         game.Advance(5f);
         Assert.Equal(CityTraffic.MaxCars, spawner.currentVehicles);
         Assert.Equal(CityTraffic.MaxPeople, spawner.currentPedestrians);
