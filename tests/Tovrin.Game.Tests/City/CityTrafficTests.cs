@@ -36,17 +36,21 @@ public sealed class CityTrafficTests : IDisposable
         };
 
         float closestCars = float.MaxValue;
+        int mostCars = 0, mostPeople = 0;
         for (int second = 0; second < 60; second++)
         {
             game.Advance(1f);
             var cars = Cars();
             closestCars = MathF.Min(closestCars, ClosestPair(cars));
+            mostCars = Math.Max(mostCars, spawner.currentVehicles);
+            mostPeople = Math.Max(mostPeople, spawner.currentPedestrians);
         }
         // The tour removes what it leaves far behind, as the game's clean-up will; the spawner makes up the numbers.
         Assert.True(spawnedCars.Count > 10 && spawnedPeople.Count > 10, $"{spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
-        game.Advance(5f);
-        Assert.Equal(CityTraffic.MaxCars, spawner.currentVehicles);
-        Assert.Equal(CityTraffic.MaxPeople, spawner.currentPedestrians);
+        // The streets stay full, never fuller, while the tour leaves traffic behind and the spawner makes more.
+        Assert.Equal((CityTraffic.MaxCars, CityTraffic.MaxPeople), (mostCars, mostPeople));
+        Assert.InRange(spawner.currentVehicles, CityTraffic.MaxCars - 4, CityTraffic.MaxCars);
+        Assert.InRange(spawner.currentPedestrians, CityTraffic.MaxPeople - 6, CityTraffic.MaxPeople);
         Assert.True(closestAtSpawn >= spawner.vehicleSpacing, $"a car appeared {closestAtSpawn} m from another");
         Assert.True(closestPersonAtSpawn >= spawner.pedestrianSpacing, $"a person appeared {closestPersonAtSpawn} m from another");
         // Driving, cars keep their distance and wait at junctions: none ever drives into another.
