@@ -8,8 +8,8 @@ namespace Tovrin.Game.Content.City;
 /// <summary>
 /// A camera that tours the city at eye height round a loop of downtown roads and back along the
 /// waterfront past the parking lot and the park, looking a little
-/// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on the
-/// tallest roof and turns slowly over the skyline. It stands in for the player where a scene has
+/// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on a
+/// downtown roof and turns slowly over the skyline. It stands in for the player where a scene has
 /// none yet (the benchmark, the city view), so the traffic gathers round it; and it removes the
 /// traffic it leaves far behind, as the game's clean-up will, so the spawner brings more.
 /// </summary>
