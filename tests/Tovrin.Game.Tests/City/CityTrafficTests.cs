@@ -57,7 +57,15 @@ public sealed class CityTrafficTests : IDisposable
         Assert.True(closestCars > 2.5f, $"two cars came {closestCars} m apart");
 
         Assert.All(Cars(), car => Assert.Equal("Car", car.tag));
-        Assert.Contains(spawnedCars, car => car.name == CityTemplates.PatrolCarName);
+        var patrol = Assert.Single(spawnedCars.Where(car => car.name == CityTemplates.PatrolCarName && !car.IsDestroyed).Take(1));
+        var lights = patrol.GetComponent<PatrolLights>()!;
+        var seen = new HashSet<(bool Red, bool Blue)>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Advance(1f / 60f);
+            seen.Add((lights.red!.enabled, lights.blue!.enabled));
+        }
+        Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, true) }, seen);
         Assert.All(Cars(), car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
         // People stroll the walk graph: after a minute most stand well away from where they appeared.
         var alive = spawnedPeople.Where(p => !p.IsDestroyed).ToList();
