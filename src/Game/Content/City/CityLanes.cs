@@ -5,10 +5,10 @@ namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// The city's driving lanes: two lanes each way on every road between junctions, traffic keeping
-/// right, and at each junction curves from every entry lane to the exits it may take (straight on,
-/// or over to the other lane, right from the kerb lane, left from the inner lane; at the edge
-/// whatever way is left). The
-/// points inside a junction form that junction, so drivers from other entries wait.
+/// right, and at each junction curves from every entry lane to the exits it may take: straight on
+/// (or over to the other lane), right from the kerb lane, left from the inner lane, and at the
+/// city's edge whichever turn there is. The points inside a junction form that junction, so
+/// drivers from other entries wait.
 /// </summary>
 public static class CityLanes
 {
