@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine.Rendering;
 
-namespace Tovrin.Game.Content.Gallery;
+namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// The window pattern of the street's buildings, made in code: eight by eight bays of a pale wall
@@ -16,6 +16,12 @@ public static class FacadeTexture
     /// <summary>A texture coordinate that falls on bare wall (roofs and plinths use it).</summary>
     public static readonly Vector2 BareWall = new(1f / (Bays * Cell), 1f / (Bays * Cell));
 
+    /// <summary>
+    /// A texture coordinate in the first bay's window, which is always lit: lamp heads use it, so
+    /// they glow with the facade's emission and draw with the buildings instead of on their own.
+    /// </summary>
+    public static readonly Vector2 Glow = new(16f / (Bays * Cell), 17.5f / (Bays * Cell));
+
     public static Texture2D Create(int seed)
     {
         int size = Bays * Cell;
@@ -26,7 +32,7 @@ public static class FacadeTexture
         for (int by = 0; by < Bays; by++)
             for (int bx = 0; bx < Bays; bx++)
             {
-                bool on = random.NextDouble() < 0.38;
+                bool on = random.NextDouble() < 0.38 || (bx == 0 && by == 0);
                 float shade = 0.85f + 0.3f * (float)random.NextDouble();
                 var glass = on
                     ? new Vector4(1f, 0.86f, 0.56f, 1f) * shade
