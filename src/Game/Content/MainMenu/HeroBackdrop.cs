@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Gallery;
 
 namespace Tovrin.Game.Content.MainMenu;
