@@ -15,6 +15,8 @@ public sealed class GamePlayScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
+        // Right after the game state, so a direct launch is written before the level setup reads it.
+        if (GamePlayLaunch.Take() is { } launch) new GameObject("Launch").AddComponent<LaunchApplier>().request = launch;
         var plan = CityPlan.Generate(CityPlan.DefaultSeed);
         var city = CityBuilder.Build(new GameObject("City").transform, plan);
         yield return 0.6f;
