@@ -8,7 +8,7 @@ namespace Tovrin.Game.Content.City;
 /// area and the waterfront along the south edge (−Z). Pure data, so the level content can place
 /// its checkpoints and actors against it and tests can check them without building the city.
 /// </summary>
-public sealed class CityPlan
+public sealed partial class CityPlan
 {
     public const int DefaultSeed = 2027;
     public const int Blocks = 8;
@@ -17,6 +17,15 @@ public sealed class CityPlan
     public const float Pitch = BlockSize + RoadWidth;
     public const float PavementWidth = 4f;
     public const float LaneWidth = 3.5f;
+
+    /// <summary>Blocks stand this high above the road: the kerb that the pavement's edge makes.</summary>
+    public const float Kerb = 0.15f;
+
+    /// <summary>A storey of the buildings (and one bay of the window texture) is this many metres tall.</summary>
+    public const float Storey = 3.5f;
+
+    /// <summary>Width of the promenade between the southern road's pavement edge and the water.</summary>
+    public const float PromenadeWidth = 12f;
 
     private readonly List<BuildingLot> buildings = [];
 
@@ -37,7 +46,7 @@ public sealed class CityPlan
     public Vector2 ParkingSize { get; private set; }
 
     /// <summary>The shore: water lies south of it (Z below this value).</summary>
-    public float WaterEdgeZ => RoadLine(0) - RoadWidth / 2f - 12f;
+    public float WaterEdgeZ => RoadLine(0) - RoadWidth / 2f - PromenadeWidth;
 
     /// <summary>X or Z of the centre line of road <paramref name="index"/> (0 to <see cref="Blocks"/>).</summary>
     public static float RoadLine(int index) => (index - Blocks / 2f) * Pitch;
@@ -49,33 +58,11 @@ public sealed class CityPlan
     /// <summary>The crossing of road <paramref name="i"/> along X and road <paramref name="j"/> along Z.</summary>
     public static Vector3 Junction(int i, int j) => new(RoadLine(i), 0f, RoadLine(j));
 
-    public static CityPlan Generate(int seed) => new(seed);
-
-    /// <summary>True inside a building's footprint widened by <paramref name="margin"/>.</summary>
-    public bool IsInsideBuilding(Vector3 point, float margin = 0f)
+    /// <summary>The city of <paramref name="seed"/>; the same seed always gives the same city.</summary>
+    public static CityPlan Generate(int seed)
     {
-        foreach (var lot in buildings)
-            if (lot.Contains(point, margin)) return true;
-        return false;
-    }
-
-    /// <summary>True on a carriageway (not on a pavement, block or the water).</summary>
-    public bool IsOnRoad(Vector3 point)
-    {
-        float half = RoadWidth / 2f, edge = RoadLine(Blocks) + half;
-        if (MathF.Abs(point.X) > edge || MathF.Abs(point.Z) > edge) return false;
-        for (int i = 0; i <= Blocks; i++)
-            if (MathF.Abs(point.X - RoadLine(i)) <= half || MathF.Abs(point.Z - RoadLine(i)) <= half) return true;
-        return false;
-    }
-
-    /// <summary>The height of the top of what stands at (x, z): a roof, the pavement, or the road at 0.</summary>
-    public float SurfaceHeight(float x, float z)
-    {
-        var point = new Vector3(x, 0f, z);
-        float top = 0f;
-        foreach (var lot in buildings)
-            if (lot.Contains(point)) top = MathF.Max(top, lot.Centre.Y + lot.Height);
-        return top;
+        var plan = new CityPlan(seed);
+        plan.Lay(new Random(seed));
+        return plan;
     }
 }
