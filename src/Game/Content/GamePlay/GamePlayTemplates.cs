@@ -1,11 +1,32 @@
 using Tovrin.Engine;
+using Tovrin.Kits.Combat;
 
 namespace Tovrin.Game.Content.GamePlay;
 
 /// <summary>The game scene's templates by name: the wrecks and the guns (the shop's preview set and the hero's hand guns).</summary>
 public static class GamePlayTemplates
 {
+    /// <summary>A blackened car body, burning and smoking (a traffic or gang car the beam destroyed).</summary>
+    public const string BurningCar = "BurningCar";
+
+    /// <summary>A charred figure, smoking (a person the beam burnt).</summary>
+    public const string BurntPerson = "BurntPerson";
+
+    /// <summary>The helicopter's burning wreck.</summary>
+    public const string HelicopterWreck = "HelicopterWreck";
+
+    /// <summary>The gun shop's preview set: one child per catalog gun, in catalog order, each inactive.</summary>
+    public const string Guns = "Guns";
+
+    /// <summary>The guns for the hero's hands, in catalog order (shotgun, sniper rifle, assault rifle).</summary>
+    public static readonly string[] HandGuns = ["HandShotgun", "HandSniperRifle", "HandAssaultRifle"];
+
+    /// <summary>The kit's kind of each catalog gun, in catalog order.</summary>
+    public static readonly GunKind[] CatalogKinds = [GunKind.Shotgun, GunKind.Sniper, GunKind.Rifle];
+
     public static void Register(ContentRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        for (int i = 0; i < HandGuns.Length; i++) registry.AddTemplate(GunModel.Template(CatalogKinds[i], HandGuns[i]));
     }
 }

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Tovrin.Engine;
+using Tovrin.Engine.Animation;
+using Tovrin.Engine.Physics;
+using Tovrin.Engine.Rendering;
+using Tovrin.Kits.Character;
+using Tovrin.Kits.Combat;
+
+namespace Tovrin.Game.Content.GamePlay;
+
+/// <summary>The player's figures: the civilian with the dummy hero inside him, and the hero with his gun hand.</summary>
+public static class PlayerFigures
+{
+    /// <summary>The animator booleans the game's abilities set on the hero and the dummy.</summary>
+    public const string ThrowRope = "ThrowRope", CanFly = "CanFly", ConvertShape = "ConvertShape";
+
+    public static GameObject Civilian(Transform root, Vector3 feet, float yaw)
+    {
+        var civilian = Character(root, "ThirdPersonCivilian", feet, yaw);
+        var shirt = new Material(new Vector4(0.82f, 0.52f, 0.20f, 1f)) { name = "Civilian shirt" };
+        var look = HumanoidLook.Civilian(new Vector4(0.20f, 0.26f, 0.40f, 1f), new Vector4(0.87f, 0.68f, 0.53f, 1f), new Vector4(0.16f, 0.11f, 0.08f, 1f));
+        var body = Figure(civilian, "CivilianBody", HumanoidRig.Build("CivilianBody", shirt, look));
+        body.MapParameter(ConvertShape, HumanoidPose.Transform);
+        civilian.SetActive(false);
+        return civilian;
+    }
+
+    /// <summary>
+    /// The dummy hero that plays the transformation in the civilian's place: a child of the civilian,
+    /// active, its suit hidden until the transformation shows <paramref name="skin"/>.
+    /// </summary>
+    public static GameObject Dummy(GameObject civilian, Material[] suits, Material[] trims, out SkinnedMeshRenderer skin, out GameObject headBand)
+    {
+        var rigObject = HumanoidRig.Build("DummyHero", suits[0], HumanoidLook.Hero(HeroSuits.Trim[0]));
+        rigObject.transform.SetParent(civilian.transform, false);
+        var rig = rigObject.GetComponent<HumanoidRig>()!;
+        rig.MapParameter(ConvertShape, HumanoidPose.Transform);
+        skin = Dress(rigObject, "DummyPlayerBody", suits, trims);
+        skin.enabled = false;
+        headBand = HeadBand(rig.Head);
+        return rigObject;
+    }
+
+    public static GameObject Hero(Transform root, Vector3 feet, float yaw, Material[] suits, Material[] trims, out SkinnedMeshRenderer body, out GunHolder hand)
+    {
+        var hero = Character(root, "ThirdPersonHeroCombatAndShooter", feet, yaw);
+        hero.GetComponent<ThirdPersonController>()!.sprintSpeed = 8f;
+        hero.AddComponent<Shooter>();
+        hero.AddComponent<ShooterInput>();
+        var rig = Figure(hero, "HeroFigure", HumanoidRig.Build("HeroFigure", suits[0], HumanoidLook.Hero(HeroSuits.Trim[0])));
+        rig.MapParameter(CombatParameters.Shoot, HumanoidPose.Shoot);
+        rig.MapParameter(ThrowRope, HumanoidPose.Throw);
+        rig.MapParameter(CanFly, HumanoidPose.Fly);
+        rig.MapParameter(ConvertShape, HumanoidPose.Transform);
+        body = Dress(rig.gameObject, "PlayerBody", suits, trims);
+
+        var handler = new GameObject("PlayerGunHandler");
+        handler.transform.SetParent(rig.RightHand, worldPositionStays: false);
+        // The barrel along the fingers: the hand's −Y points where the arm points.
+        handler.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
+        hand = handler.AddComponent<GunHolder>();
+        hero.SetActive(false);
+        return hero;
+    }
+
+    /// <summary>A character-kit person tagged "Player": capsule, controller, input, health, punch and climb.</summary>
+    private static GameObject Character(Transform root, string name, Vector3 feet, float yaw)
+    {
+        var go = new GameObject(name) { tag = "Player" };
+        go.transform.SetParent(root, false);
+        go.transform.position = feet;
+        go.transform.rotation = Mathx.Euler(0f, yaw, 0f);
+        go.AddComponent<CharacterController>();
+        go.AddComponent<ThirdPersonController>();
+        go.AddComponent<ControllerInput>();
+        go.AddComponent<Health>().maximum = 100f;
+        go.AddComponent<MeleeAttack>();
+        go.AddComponent<FreeClimb>();
+        return go;
+    }
+
+    private static HumanoidRig Figure(GameObject character, string name, GameObject figure)
+    {
+        figure.name = name;
+        figure.transform.SetParent(character.transform, false);
+        var rig = figure.GetComponent<HumanoidRig>()!;
+        rig.MapParameter(CharacterParameters.Airborne, HumanoidPose.Jump);
+        rig.MapParameter(CharacterParameters.Climb, HumanoidPose.Climb);
+        rig.MapParameter(CharacterParameters.Punch, HumanoidPose.Punch);
+        return rig;
+    }
+
+    /// <summary>
+    /// Names the chest the body renderer and puts a <see cref="SuitMirror"/> on the figure, so the
+    /// material set on the chest dresses the suit and the trim follows the hero.
+    /// </summary>
+    private static SkinnedMeshRenderer Dress(GameObject figure, string bodyName, Material[] suits, Material[] trims)
+    {
+        var parts = figure.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        SkinnedMeshRenderer? chest = null, belt = null;
+        foreach (var part in parts)
+        {
+            if (part.gameObject.name == "Chest") chest = part;
+            if (part.gameObject.name == "Belt") belt = part;
+        }
+        if (chest == null || belt == null) throw new InvalidOperationException("A hero figure needs a chest and a belt.");
+        chest.gameObject.name = bodyName;
+        var suitParts = new List<Renderer>();
+        var trimParts = new List<Renderer>();
+        var rest = new List<Renderer>();
+        foreach (var part in parts)
+        {
+            if (ReferenceEquals(part.material, chest.material)) suitParts.Add(part);
+            else if (ReferenceEquals(part.material, belt.material)) trimParts.Add(part);
+            else rest.Add(part);
+        }
+        var mirror = figure.AddComponent<SuitMirror>();
+        mirror.body = chest;
+        mirror.suit = suitParts.ToArray();
+        mirror.trim = trimParts.ToArray();
+        mirror.rest = rest.ToArray();
+        mirror.shadow = figure.GetComponent<ShadowBlob>();
+        mirror.suits = suits;
+        mirror.trims = trims;
+        return chest;
+    }
+
+    /// <summary>A red cloth band round the forehead with its knot's two tails at the back (inactive).</summary>
+    private static GameObject HeadBand(Transform head)
+    {
+        var cloth = new Material(new Vector4(0.86f, 0.10f, 0.12f, 1f)) { name = "Head band" };
+        var band = new GameObject("HeadPati");
+        band.transform.SetParent(head, false);
+        band.transform.localPosition = new Vector3(0f, 0.2f, 0f);
+        Part(band.transform, "Band", Mesh.Cylinder(0.158f, 0.05f), cloth, Vector3.Zero, Quaternion.Identity);
+        var tail = Mesh.Box(new Vector3(0.04f, 0.16f, 0.015f));
+        Part(band.transform, "TailLeft", tail, cloth, new Vector3(-0.03f, -0.07f, 0.165f), Mathx.Euler(20f, 0f, 14f));
+        Part(band.transform, "TailRight", tail, cloth, new Vector3(0.03f, -0.08f, 0.165f), Mathx.Euler(24f, 0f, -12f));
+        band.SetActive(false);
+        return band;
+    }
+
+    internal static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        go.transform.localRotation = rotation;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
+        renderer.isStatic = false;
+        return renderer;
+    }
+}
