@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Animation;
+using Tovrin.Engine.Physics;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
 
@@ -24,6 +25,8 @@ internal static class Gangsters
         rig.MapParameter(CharacterParameters.Punch, HumanoidPose.Punch);
         rig.MapParameter(CombatParameters.Shoot, HumanoidPose.Shoot);
         go.AddComponent<Health>().maximum = 80f;
+        // His capsule from the start, so the rope and the beam find him as soon as his group is opened.
+        go.AddComponent<CharacterController>();
 
         var hand = new GameObject("GunHandler");
         hand.transform.SetParent(rig.RightHand, worldPositionStays: false);

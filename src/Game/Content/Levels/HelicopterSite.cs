@@ -18,17 +18,17 @@ internal static class HelicopterSite
         var parts = LevelParts.Shared;
         var padObject = SceneBits.Child(group, "Helipad", pad);
         SceneBits.Part(padObject.transform, "Pad", parts.Pad, parts.HelipadPaint, new Vector3(0f, 0.03f, 0f), new Vector3(7f, 1f, 7f));
-        SceneBits.Part(padObject.transform, "MarkBar", parts.Cube, parts.HelipadMark, new Vector3(0f, 0.07f, 0f), new Vector3(0.6f, 0.02f, 3.2f));
+        SceneBits.Part(padObject.transform, "MarkBar", parts.Cube, parts.HelipadMark, new Vector3(0f, 0.07f, 0f), new Vector3(2.2f, 0.02f, 0.6f));
         for (int side = -1; side <= 1; side += 2)
             SceneBits.Part(padObject.transform, "MarkPost", parts.Cube, parts.HelipadMark, new Vector3(side * 1.1f, 0.07f, 0f), new Vector3(0.6f, 0.02f, 4.2f));
 
-        var heli = HelicopterModel.Build("Helicopter");
+        var heli = MissionHelicopter.Build("Helicopter");
         heli.transform.SetParent(group, worldPositionStays: false);
         heli.transform.position = pad + new Vector3(0f, 0.06f, 0f);
         heli.transform.rotation = Mathx.Euler(0f, yaw, 0f);
 
         var right = Vector3.Transform(Vector3.UnitX, heli.transform.rotation);
-        var people = MissionPeople.Group(group, "DummyPeopleTalking", pad + right * 6.5f, 3, firstVariant: 1);
+        var people = MissionPeople.Group(group, "DummyPeopleTalking", pad + right * 4f, 3, firstVariant: 1, radius: 0.9f);
 
         var flat = away - pad;
         flat.Y = 0f;

@@ -43,7 +43,7 @@ internal static partial class LevelContent
     /// <summary>The helicopter waiting on a roof of the block, or on the ground when none is fit, its people beside it.</summary>
     private static void Helicopter(LevelBuild level, int column, int row)
     {
-        var pad = Reach.Roof(level.Plan, column, row, maxHeight: 30f) ?? Helipads.Ground(level.Plan, column, row);
+        var pad = Reach.Roof(level.Plan, column, row, maxHeight: 30f, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
         var centre = CityPlan.BlockCentre(column, row);
         // It leaves outwards, away from the middle of the city.
         var away = centre * 2.2f;

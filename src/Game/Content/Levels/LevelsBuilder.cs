@@ -34,7 +34,9 @@ public static class LevelsBuilder
             SetObjective(data, id);
             group.SetActive(false);
             levels[id - 1] = group;
-            startPoses[id - 1] = SceneBits.Child(starts, "LevelStartPosition" + id, level.Start, Streets.YawTowards(level.Start, level.Focus));
+            // A little above the ground, as the player's own spot, so a raised pavement never holds his feet.
+            var feet = level.Start with { Y = plan.SurfaceHeight(level.Start.X, level.Start.Z) + 0.2f };
+            startPoses[id - 1] = SceneBits.Child(starts, "LevelStartPosition" + id, feet, Streets.YawTowards(level.Start, level.Focus));
         }
 
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();

@@ -13,7 +13,7 @@ internal static class Streets
     public const float OuterLane = CityPlan.LaneWidth * 1.5f;
 
     /// <summary>
-    /// A point on the pavement of block (<paramref name="column"/>, <paramref name="row"/>): <paramref name="x"/>
+    /// A point on the pavement (on its raised surface) of block (<paramref name="column"/>, <paramref name="row"/>): <paramref name="x"/>
     /// and <paramref name="z"/> from −1 to 1 across the block, pushed out to the pavement band on the side of the larger one.
     /// </summary>
     public static Vector3 Pavement(int column, int row, float x, float z)
@@ -21,7 +21,7 @@ internal static class Streets
         var centre = CityPlan.BlockCentre(column, row);
         if (MathF.Abs(x) >= MathF.Abs(z)) x = MathF.Sign(x);
         else z = MathF.Sign(z);
-        return centre + new Vector3(x * PavementOffset, 0f, z * PavementOffset);
+        return centre + new Vector3(x * PavementOffset, CityPlan.Kerb, z * PavementOffset);
     }
 
     /// <summary>

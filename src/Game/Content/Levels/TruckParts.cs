@@ -4,7 +4,7 @@ using Tovrin.Engine.Rendering;
 
 namespace Tovrin.Game.Content.Levels;
 
-/// <summary>The armoured truck's and the helicopter's meshes and paints, made once per running game.</summary>
+/// <summary>The armoured truck's meshes and paints, and the helicopter's paint, made once per running game.</summary>
 internal sealed class TruckParts
 {
     private static readonly RuntimeLocal<TruckParts> shared = new();
@@ -13,8 +13,6 @@ internal sealed class TruckParts
 
     public readonly Mesh Cube = Mesh.Box(Vector3.One);
     public readonly Mesh Wheel = Mesh.Cylinder(0.52f, 0.42f);
-    public readonly Mesh Ball = Mesh.Sphere(1f);
-    public readonly Mesh Rod = Mesh.Cylinder(1f, 1f);
 
     public readonly Material Armour = new(new Vector4(0.27f, 0.31f, 0.24f, 1f)) { name = "TruckArmour" };
     public readonly Material Trim = new(new Vector4(0.16f, 0.17f, 0.18f, 1f)) { name = "TruckTrim" };
@@ -23,6 +21,4 @@ internal sealed class TruckParts
     public readonly Material Hazard = new(new Vector4(0.95f, 0.7f, 0.1f, 1f)) { name = "TruckHazard" };
     public readonly Material Lamp = new(new Vector4(1f, 0.96f, 0.8f, 1f)) { name = "TruckLamp", emission = new Vector4(1f, 0.92f, 0.7f, 1f) };
     public readonly Material HeliPaint = new(new Vector4(0.12f, 0.14f, 0.2f, 1f)) { name = "HelicopterPaint" };
-    public readonly Material HeliStripe = new(new Vector4(0.85f, 0.15f, 0.1f, 1f)) { name = "HelicopterStripe" };
-    public readonly Material Rotor = new(new Vector4(0.2f, 0.2f, 0.22f, 1f)) { name = "HelicopterRotor" };
 }
