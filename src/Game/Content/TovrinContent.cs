@@ -35,6 +35,7 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new KitYardScene());
         registry.AddScene(new RigYardScene());
         registry.AddScene(new TrafficYardScene());
+        registry.AddScene(new PlayerYardScene());
         CityTemplates.Register(registry);
         GamePlayTemplates.Register(registry);
     }

@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Game.Content.GamePlay.Models;
 using Tovrin.Kits.Combat;
 
 namespace Tovrin.Game.Content.GamePlay;
@@ -15,6 +16,9 @@ public static class GamePlayTemplates
     /// <summary>The helicopter's burning wreck.</summary>
     public const string HelicopterWreck = "HelicopterWreck";
 
+    /// <summary>Seconds each wreck stays before it removes itself.</summary>
+    public const float CarWreckLifetime = 10f, PersonWreckLifetime = 8f, HelicopterWreckLifetime = 15f;
+
     /// <summary>The gun shop's preview set: one child per catalog gun, in catalog order, each inactive.</summary>
     public const string Guns = "Guns";
 
@@ -27,6 +31,10 @@ public static class GamePlayTemplates
     public static void Register(ContentRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        registry.AddTemplate(new Template(BurningCar, () => WreckModels.BurningCar(BurningCar, CarWreckLifetime)));
+        registry.AddTemplate(new Template(BurntPerson, () => WreckModels.BurntPerson(BurntPerson, PersonWreckLifetime)));
+        registry.AddTemplate(new Template(HelicopterWreck, () => WreckModels.HelicopterWreck(HelicopterWreck, HelicopterWreckLifetime)));
+        registry.AddTemplate(new Template(Guns, GunPreview.BuildSet));
         for (int i = 0; i < HandGuns.Length; i++) registry.AddTemplate(GunModel.Template(CatalogKinds[i], HandGuns[i]));
     }
 }

@@ -24,6 +24,15 @@ public static class PlayerBuilder
         objects.ThirdPersonCamera = PlayerCameras.ThirdPerson(root, civilian, objects.ThirdPersonHeroCombatAndShooter, out objects.RadialBlur);
         objects.CameraShakeTarget = objects.ThirdPersonCamera.transform;
         objects.CarCamera = PlayerCameras.Car(root);
+
+        PlayerEffects.Rope(root, objects);
+        PlayerEffects.SpeedLines(objects);
+        PlayerEffects.EyeBeam(root, objects);
+        PlayerEffects.Transformation(objects);
+        PlayerOverlays.Fades(root, objects);
+        objects.Arrow = PlayerOverlays.Arrow(root, feet);
+        PlayerMaps.Build(root, plan, objects);
+        GunPreview.BuildRig(root, objects);
         return objects;
     }
 

@@ -31,11 +31,10 @@ public static class PlayerFigures
     /// </summary>
     public static GameObject Dummy(GameObject civilian, Material[] suits, Material[] trims, out SkinnedMeshRenderer skin, out GameObject headBand)
     {
-        var rigObject = HumanoidRig.Build("DummyHero", suits[0], HumanoidLook.Hero(HeroSuits.Trim[0]));
+        var rigObject = HeroFigure("DummyHero", "DummyPlayerBody", suits, trims, out skin);
         rigObject.transform.SetParent(civilian.transform, false);
         var rig = rigObject.GetComponent<HumanoidRig>()!;
         rig.MapParameter(ConvertShape, HumanoidPose.Transform);
-        skin = Dress(rigObject, "DummyPlayerBody", suits, trims);
         skin.enabled = false;
         headBand = HeadBand(rig.Head);
         return rigObject;
@@ -47,12 +46,11 @@ public static class PlayerFigures
         hero.GetComponent<ThirdPersonController>()!.sprintSpeed = 8f;
         hero.AddComponent<Shooter>();
         hero.AddComponent<ShooterInput>();
-        var rig = Figure(hero, "HeroFigure", HumanoidRig.Build("HeroFigure", suits[0], HumanoidLook.Hero(HeroSuits.Trim[0])));
+        var rig = Figure(hero, "HeroFigure", HeroFigure("HeroFigure", "PlayerBody", suits, trims, out body));
         rig.MapParameter(CombatParameters.Shoot, HumanoidPose.Shoot);
         rig.MapParameter(ThrowRope, HumanoidPose.Throw);
         rig.MapParameter(CanFly, HumanoidPose.Fly);
         rig.MapParameter(ConvertShape, HumanoidPose.Transform);
-        body = Dress(rig.gameObject, "PlayerBody", suits, trims);
 
         var handler = new GameObject("PlayerGunHandler");
         handler.transform.SetParent(rig.RightHand, worldPositionStays: false);
@@ -88,6 +86,14 @@ public static class PlayerFigures
         rig.MapParameter(CharacterParameters.Climb, HumanoidPose.Climb);
         rig.MapParameter(CharacterParameters.Punch, HumanoidPose.Punch);
         return rig;
+    }
+
+    /// <summary>A hero figure in the first hero's suit whose chest, named <paramref name="bodyName"/>, dresses the rest.</summary>
+    public static GameObject HeroFigure(string name, string bodyName, Material[] suits, Material[] trims, out SkinnedMeshRenderer body)
+    {
+        var figure = HumanoidRig.Build(name, suits[0], HumanoidLook.Hero(HeroSuits.Trim[0]));
+        body = Dress(figure, bodyName, suits, trims);
+        return figure;
     }
 
     /// <summary>

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tovrin.Engine.Rendering;
+
+namespace Tovrin.Game.Content.GamePlay;
+
+/// <summary>The few meshes of the player's effects that the primitives do not give.</summary>
+public static class PlayerMeshes
+{
+    /// <summary>
+    /// A coiled rope: a thin tube wound in <paramref name="turns"/> turns of <paramref name="radius"/>
+    /// from the origin along −Z for <paramref name="length"/> metres (stretching its z scale pulls it out).
+    /// </summary>
+    public static Mesh Coil(float radius = 0.07f, float length = 0.3f, float turns = 5f, float thickness = 0.014f)
+    {
+        const int stepsPerTurn = 14, sides = 6;
+        int steps = (int)MathF.Ceiling(turns * stepsPerTurn);
+        var vertices = new Vector3[(steps + 1) * sides];
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i <= steps; i++)
+        {
+            float along = i / (float)steps;
+            float angle = along * turns * MathF.Tau;
+            var centre = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, -along * length);
+            var outward = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+            for (int s = 0; s < sides; s++)
+            {
+                float around = s / (float)sides * MathF.Tau;
+                var normal = outward * MathF.Cos(around) + Vector3.UnitZ * MathF.Sin(around);
+                vertices[i * sides + s] = centre + normal * thickness;
+                normals[i * sides + s] = normal;
+            }
+        }
+        var triangles = new int[steps * sides * 6];
+        int t = 0;
+        for (int i = 0; i < steps; i++)
+            for (int s = 0; s < sides; s++)
+            {
+                int a = i * sides + s, b = i * sides + (s + 1) % sides, c = a + sides, d = b + sides;
+                triangles[t++] = a; triangles[t++] = c; triangles[t++] = b;
+                triangles[t++] = b; triangles[t++] = c; triangles[t++] = d;
+            }
+        return Finish("Rope coil", vertices, normals, triangles, null);
+    }
+
+    /// <summary>A flat arrowhead lying on the ground plane, pointing along −Z (the player's icon on the map).</summary>
+    public static Mesh FlatArrow(float size)
+    {
+        var vertices = new[]
+        {
+            new Vector3(0f, 0f, -size), new Vector3(-0.7f * size, 0f, 0.6f * size),
+            new Vector3(0f, 0f, 0.25f * size), new Vector3(0.7f * size, 0f, 0.6f * size),
+        };
+        var normals = new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY };
+        return Finish("Map arrow", vertices, normals, [0, 1, 2, 0, 2, 3], null);
+    }
+
+    /// <summary>A mesh of coloured rectangles lying flat, each raised by its own height so later ones cover earlier ones.</summary>
+    public static Mesh Rectangles(string name, IReadOnlyList<(Vector2 Min, Vector2 Max, float Height, Vector4 Colour)> rectangles)
+    {
+        var vertices = new Vector3[rectangles.Count * 4];
+        var normals = new Vector3[vertices.Length];
+        var colours = new Vector4[vertices.Length];
+        var triangles = new int[rectangles.Count * 6];
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var (min, max, height, colour) = rectangles[i];
+            int v = i * 4;
+            vertices[v] = new Vector3(min.X, height, max.Y);
+            vertices[v + 1] = new Vector3(max.X, height, max.Y);
+            vertices[v + 2] = new Vector3(max.X, height, min.Y);
+            vertices[v + 3] = new Vector3(min.X, height, min.Y);
+            for (int k = 0; k < 4; k++)
+            {
+                normals[v + k] = Vector3.UnitY;
+                colours[v + k] = colour;
+            }
+            int t = i * 6;
+            triangles[t] = v; triangles[t + 1] = v + 1; triangles[t + 2] = v + 2;
+            triangles[t + 3] = v; triangles[t + 4] = v + 2; triangles[t + 5] = v + 3;
+        }
+        return Finish(name, vertices, normals, triangles, colours);
+    }
+
+    private static Mesh Finish(string name, Vector3[] vertices, Vector3[] normals, int[] triangles, Vector4[]? colours)
+    {
+        var mesh = new Mesh(name)
+        {
+            vertices = vertices,
+            normals = normals,
+            uv = new Vector2[vertices.Length],
+            triangles = triangles,
+            colors = colours,
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tovrin.Engine;
+using Tovrin.Engine.Rendering;
+using Tovrin.Engine.Tests.Core;
+using Tovrin.Game.Content.GamePlay;
+using Tovrin.Kits.Combat;
+
+namespace Tovrin.Game.Tests.Player;
+
+/// <summary>The wrecks and guns the game scene creates by name, and the scene's steady frames with the player in play.</summary>
+public sealed class PlayerTemplatesTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("tovrin-player-").FullName;
+
+    [Theory]
+    [InlineData(GamePlayTemplates.BurningCar, GamePlayTemplates.CarWreckLifetime)]
+    [InlineData(GamePlayTemplates.BurntPerson, GamePlayTemplates.PersonWreckLifetime)]
+    [InlineData(GamePlayTemplates.HelicopterWreck, GamePlayTemplates.HelicopterWreckLifetime)]
+    public void Each_wreck_burns_where_it_was_created_and_removes_itself_after_its_lifetime(string name, float lifetime)
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var place = new Vector3(12f, 0f, -30f);
+        var wreck = EngineObject.Instantiate(Resources.Load(name)!, place, Quaternion.Identity);
+        Assert.Equal(lifetime, wreck.GetComponent<TimedRemoval>()!.lifetime);
+        game.Advance(lifetime - 0.5f);
+        Assert.False(wreck.IsDestroyed);
+        Assert.Equal(place, wreck.transform.position);
+        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Fire && e.particleCount > 0);
+        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Smoke);
+        game.Advance(1f);
+        Assert.True(wreck.IsDestroyed);
+        Assert.Null(game.Find(name));
+    }
+
+    [Fact]
+    public void The_preview_set_holds_the_three_guns_in_catalog_order_and_the_hand_guns_match_them()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        var set = EngineObject.Instantiate(Resources.Load(GamePlayTemplates.Guns)!, Vector3.Zero, Quaternion.Identity);
+        GunKind[] catalog = [GunKind.Shotgun, GunKind.Sniper, GunKind.Rifle];
+        Assert.Equal(catalog.Length, set.transform.childCount);
+        for (int i = 0; i < catalog.Length; i++)
+        {
+            var entry = set.transform.GetChild(i).gameObject;
+            Assert.False(entry.activeSelf);
+            Assert.Equal(catalog[i], entry.GetComponentInChildren<Gun>(includeInactive: true)!.kind);
+            Assert.All(entry.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.Equal(PlayerLayers.GunPreview, r.gameObject.layer));
+        }
+
+        var hand = game.Find("PlayerGunHandler")!.GetComponent<GunHolder>()!;
+        for (int i = 0; i < catalog.Length; i++)
+        {
+            var gun = hand.Equip(Resources.Load(GamePlayTemplates.HandGuns[i])!);
+            game.Advance(0.02f);
+            Assert.Equal(catalog[i], gun!.kind);
+            Assert.Same(gun, hand.current);
+            Assert.Equal(1, hand.transform.childCount);
+        }
+    }
+
+    [Fact]
+    public void Steady_frames_with_the_hero_firing_flying_and_followed_by_both_map_cameras_allocate_nothing()
+    {
+        using var game = HeadlessHost.Create(dataDir);
+        game.LoadScene("GamePlay");
+        foreach (var name in new[] { "ThirdPersonHeroCombatAndShooter", "ThirdPersonCamera", "EyeFire", "RedFlare", "SpeedEffect", "RopeSpiral", "Arrow", "BigMapCamera", "BlackOut" })
+            game.Find(name)!.SetActive(true);
+        var body = game.Find("PlayerBody")!.GetComponent<SkinnedMeshRenderer>()!;
+        var suits = game.Find("HeroFigure")!.GetComponent<SuitMirror>()!.suits;
+        body.material = suits[3];
+        game.Advance(1f);
+
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+}
