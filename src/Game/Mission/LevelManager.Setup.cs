@@ -22,11 +22,10 @@ public sealed partial class LevelManager
         bool career = !game.IsFreeMode && !game.IsTutorialMode;
         if (career && game.SelectedLevel == null)
         {
-            // Opened without a mission chosen (the scene alone): show the city as in free mode.
-            Debug.Log("LevelManager: no level selected, starting as in free mode");
-            career = false;
+            // Opened without a mission chosen (the scene alone): the scene stays as built.
+            Debug.Log("LevelManager: no level selected and neither free nor tutorial mode; nothing to start (open it with --level N or --mode free)");
         }
-        if (career)
+        else if (career)
         {
             SetLevel();
             Invoke(DisableAnimatedCamera, IntroSeconds);
