@@ -83,7 +83,15 @@ internal sealed class CommandLine
             }
             if (error != null) return null;
         }
-        if (options.Launch != null) options.Scene ??= GamePlayScene.SceneName;
+        if (options.Launch != null)
+        {
+            options.Scene ??= GamePlayScene.SceneName;
+            if (options.Scene != GamePlayScene.SceneName)
+            {
+                error = $"--level and --mode open the scene {GamePlayScene.SceneName}, not {options.Scene}.";
+                return null;
+            }
+        }
         return options;
     }
 

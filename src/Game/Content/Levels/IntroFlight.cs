@@ -2,12 +2,14 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Paths;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.City;
+using Tovrin.Game.Content.GamePlay;
 
 namespace Tovrin.Game.Content.Levels;
 
 /// <summary>
-/// A mission's intro: a camera drawn over the gameplay cameras and its flight, which sweeps round
-/// the mission area in five seconds, looking at the action, and ends high behind the start pose.
+/// A mission's intro: a camera drawn over the gameplay cameras and its five-second flight down to
+/// the mission area, looking at the action all the way.
 /// </summary>
 internal static class IntroFlight
 {
@@ -24,18 +26,11 @@ internal static class IntroFlight
         camera.fieldOfView = 55f;
         camera.farClipPlane = 450f;
         camera.backgroundColor = RenderSettings.fogColor;
+        camera.cullingMask = PlayerLayers.WorldMask;
         var aim = cameraObject.AddComponent<IntroCameraAim>();
         aim.focus = focus + new Vector3(0f, 2f, 0f);
 
-        var away = start - focus;
-        away.Y = 0f;
-        away = away.LengthSquared() > 1f ? Vector3.Normalize(away) : Vector3.UnitZ;
-        var path = SceneBits.Route(group, "CameraPath",
-        [
-            focus + Turn(away, 100f) * 70f + new Vector3(0f, 42f, 0f),
-            focus + Turn(away, 50f) * 48f + new Vector3(0f, 26f, 0f),
-            focus + away * (Vector3.Distance(start, focus) + 10f) + new Vector3(0f, 12f, 0f),
-        ]);
+        var path = SceneBits.Route(group, "CameraPath", Waypoints(focus, start));
         var follower = path.AddComponent<PathFollower>();
         follower.target = cameraObject.transform;
         follower.duration = Seconds;
@@ -44,6 +39,27 @@ internal static class IntroFlight
         return (cameraObject, path);
     }
 
-    private static Vector3 Turn(Vector3 direction, float degrees) =>
-        Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+    /// <summary>
+    /// Down the middle of the road nearest the action, where no building stands in the way: from
+    /// high and far to low and near, coming from the side of the start pose.
+    /// </summary>
+    private static Vector3[] Waypoints(Vector3 focus, Vector3 start)
+    {
+        var (lineX, offX) = NearestRoad(focus.X);
+        var (lineZ, offZ) = NearestRoad(focus.Z);
+        bool alongZ = offX <= offZ;
+        float side = alongZ ? MathF.Sign(start.Z - focus.Z) : MathF.Sign(start.X - focus.X);
+        if (side == 0f) side = 1f;
+        Vector3 At(float along, float height) => alongZ
+            ? new Vector3(lineX, focus.Y + height, focus.Z + side * along)
+            : new Vector3(focus.X + side * along, focus.Y + height, lineZ);
+        return [At(90f, 38f), At(42f, 18f), At(14f, 7f)];
+    }
+
+    private static (float Line, float Offset) NearestRoad(float coordinate)
+    {
+        int index = Math.Clamp((int)MathF.Round(coordinate / CityPlan.Pitch + CityPlan.Blocks / 2f), 0, CityPlan.Blocks);
+        float line = CityPlan.RoadLine(index);
+        return (line, MathF.Abs(coordinate - line));
+    }
 }

@@ -20,16 +20,16 @@ internal static partial class LevelContent
         Levels.GangCars.Car(level.Group, Rotated(loop, 0), paints[0]);
         Levels.GangCars.Car(level.Group, Rotated(loop, loop.Count / 2), paints[1]);
         level.Focus = loop[1];
-        level.Start = Streets.Pavement(c0, r0, -0.3f, -1f);
+        level.Start = Streets.Pavement(c0, r0, 0.3f, -1f);
     }
 
     private static void Truck(LevelBuild level)
     {
-        var loop = Streets.LaneLoop(0, 2, 1, 3);
+        var loop = Rotated(Streets.LaneLoop(1, 2, 2, 3), 1);
         var truck = Levels.GangCars.Truck(level.Group, loop);
         level.ArrowTargets.Add(truck.transform);
         level.Focus = loop[0];
-        level.Start = Streets.Pavement(0, 2, 0.4f, -1f);
+        level.Start = Streets.Pavement(1, 2, 0.7f, -1f);
     }
 
     private static void GangCarsAndWanted(LevelBuild level)
