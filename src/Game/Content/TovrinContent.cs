@@ -36,6 +36,7 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new RigYardScene());
         registry.AddScene(new TrafficYardScene());
         registry.AddScene(new PlayerYardScene());
+        registry.AddScene(new CityTourScene());
         CityTemplates.Register(registry);
         GamePlayTemplates.Register(registry);
     }

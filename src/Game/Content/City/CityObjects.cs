@@ -1,3 +1,4 @@
+using Tovrin.Engine.Navigation;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.City;
@@ -7,4 +8,13 @@ public sealed class CityObjects
 {
     /// <summary>Keeps the traffic around the player; the scene sets its player once the player exists.</summary>
     public TrafficSpawner? Traffic;
+
+    /// <summary>The driving lanes (also <see cref="LaneGraph.Current"/>).</summary>
+    public LaneGraph? Lanes;
+
+    /// <summary>The pavements, crossings, park paths and promenade (also <see cref="NavGraphs.Current"/>).</summary>
+    public WalkGraph? Walks;
+
+    /// <summary>The static city's materials (the facade with its lit windows, the shared props material, lamp glow, water).</summary>
+    public CityMaterials? Materials;
 }

@@ -16,6 +16,7 @@ public sealed partial class CityPlan
         // The lot takes the west half of its block, next to the park; shops stand on the east half.
         ParkingSize = new Vector2(LotHalf, 2f * LotHalf);
         ParkingCentre = new Vector3(parkingBlock.X - LotHalf / 2f, Kerb, parkingBlock.Z);
+        LayBays();
         for (int row = 0; row < Blocks; row++)
             for (int column = 0; column < Blocks; column++)
             {

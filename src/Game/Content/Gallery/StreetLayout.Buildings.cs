@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Content.City;
 
 namespace Tovrin.Game.Content.Gallery;
 
@@ -26,7 +27,7 @@ public static partial class StreetLayout
         var size = new Vector3(width, height, depth);
         var offset = new Vector3(Range(random, -1f, 1f) * (16f - width) / 2f, Kerb + height / 2f, Range(random, -1f, 1f) * (16f - depth) / 2f);
         var bays = new Vector2(random.Next(FacadeTexture.Bays), random.Next(FacadeTexture.Bays));
-        var mesh = StreetShapes.Building(size, Tints[random.Next(Tints.Length)], bays);
+        var mesh = CityMeshes.Building(size, Tints[random.Next(Tints.Length)], bays);
         plan.Pieces.Add(new StreetPiece("Building", mesh, plan.Materials.Facade, lot + offset, Quaternion.Identity));
         plan.BuildingCount++;
     }

@@ -1,4 +1,5 @@
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.City;
 
 namespace Tovrin.Game.Content.Gallery;
 
@@ -10,9 +11,9 @@ public sealed class StreetPlan
 {
     public const int DefaultSeed = 1907;
 
-    private StreetPlan(StreetMaterials materials) => Materials = materials;
+    private StreetPlan(CityMaterials materials) => Materials = materials;
 
-    public StreetMaterials Materials { get; }
+    public CityMaterials Materials { get; }
 
     public List<StreetPiece> Pieces { get; } = new(8000);
 
@@ -21,7 +22,7 @@ public sealed class StreetPlan
 
     public static StreetPlan Make(int seed)
     {
-        var plan = new StreetPlan(StreetMaterials.Create(seed));
+        var plan = new StreetPlan(CityMaterials.Create(seed));
         StreetLayout.Lay(plan, new Random(seed));
         return plan;
     }

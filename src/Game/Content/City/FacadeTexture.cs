@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine.Rendering;
 
-namespace Tovrin.Game.Content.Gallery;
+namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// The window pattern of the street's buildings, made in code: eight by eight bays of a pale wall
