@@ -5,11 +5,12 @@ using Tovrin.Game.Content.City;
 namespace Tovrin.Game.Content.GamePlay;
 
 /// <summary>
-/// The flat map of the city drawn from its plan: dark roads under pale blocks with their pavements,
+/// The flat map of the city drawn from its plan: land round dark roads under pale blocks with their pavements,
 /// buildings a shade darker, the park green, the parking grey-blue and the water south of the shore.
 /// </summary>
 public static class CityMap
 {
+    public static readonly Vector4 Land = new(0.56f, 0.64f, 0.50f, 1f);
     public static readonly Vector4 Road = new(0.25f, 0.26f, 0.29f, 1f);
     public static readonly Vector4 Pavement = new(0.74f, 0.73f, 0.70f, 1f);
     public static readonly Vector4 Block = new(0.88f, 0.86f, 0.80f, 1f);
@@ -27,7 +28,8 @@ public static class CityMap
         var shapes = new List<(Vector2, Vector2, float, Vector4)>();
         float edge = CityPlan.RoadLine(CityPlan.Blocks) + CityPlan.RoadWidth / 2f;
         float outer = edge + Margin;
-        shapes.Add((new Vector2(-outer, -outer), new Vector2(outer, outer), 0f, Road));
+        shapes.Add((new Vector2(-outer, -outer), new Vector2(outer, outer), 0f, Land));
+        shapes.Add((new Vector2(-edge, -edge), new Vector2(edge, edge), 0.01f, Road));
         shapes.Add((new Vector2(-outer, -outer), new Vector2(outer, plan.WaterEdgeZ), 0.02f, Water));
         for (int i = 0; i <= CityPlan.Blocks; i++)
         {

@@ -23,7 +23,7 @@ public static class PlayerBuilder
 
         objects.ThirdPersonCamera = PlayerCameras.ThirdPerson(root, civilian, objects.ThirdPersonHeroCombatAndShooter, out objects.RadialBlur);
         objects.CameraShakeTarget = objects.ThirdPersonCamera.transform;
-        objects.CarCamera = PlayerCameras.Car(root);
+        objects.CarCamera = PlayerCameras.Car(root, objects.ThirdPersonHeroCombatAndShooter, objects.ThirdPersonCamera, out objects.HeroCarEntry);
 
         PlayerEffects.Rope(root, objects);
         PlayerEffects.SpeedLines(objects);

@@ -34,11 +34,15 @@ public static class PlayerCameras
         return go;
     }
 
-    public static GameObject Car(Transform root)
+    /// <summary>The driving camera, and the hero's way into cars that hands the view over to it and back.</summary>
+    public static GameObject Car(Transform root, GameObject hero, GameObject onFoot, out CarEntry entry)
     {
         var go = View(root, "CarCamera");
-        go.AddComponent<CarCamera>();
+        var follow = go.AddComponent<CarCamera>();
         go.SetActive(false);
+        entry = hero.AddComponent<CarEntry>();
+        entry.carCamera = follow;
+        entry.onFootCamera = onFoot;
         return go;
     }
 

@@ -14,7 +14,7 @@ public static class PlayerEffects
     public static void Rope(Transform root, PlayerObjects objects)
     {
         var hand = objects.ThirdPersonHeroCombatAndShooter.GetComponentInChildren<HumanoidRig>(includeInactive: true)!.RightHand;
-        objects.LineStartPoint = Point(hand, "RopeHandPoint", Vector3.Zero).transform;
+        objects.LineStartPoint = Point(hand, "LineStartPoint", Vector3.Zero).transform;
         objects.SpiralParent = Point(hand, "SpiralParent", new Vector3(0f, -0.02f, 0f));
         // The coil lies along the fingers when it rests, and the throw turns it to the camera's aim.
         objects.SpiralParent.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
@@ -48,6 +48,7 @@ public static class PlayerEffects
         lines.maxParticles = 120;
         lines.color = new Vector4(1f, 1f, 1f, 0.7f);
         go.SetActive(false);
+        objects.SpeedEffect = go;
     }
 
     /// <summary>The beam from the eyes: its start, its default end ahead of the camera, the glowing red line and the flare.</summary>
@@ -61,7 +62,7 @@ public static class PlayerEffects
 
         objects.EyeFire = Point(hero.transform, "EyeFire", Vector3.Zero);
         objects.EyeFireLine = Line(objects.EyeFire.transform, "EyeFireLine", 0.07f, 0.13f, new Vector4(1f, 0.55f, 0.45f, 1f), new Vector4(1f, 0.12f, 0.06f, 1f));
-        var glow = Line(objects.EyeFire.transform, "EyeFireGlow", 0.22f, 0.42f, new Vector4(1f, 0.1f, 0.05f, 0.35f), new Vector4(1f, 0.05f, 0.02f, 0.25f));
+        var glow = Line(objects.EyeFire.transform, "EyeFireGlow", 0.12f, 0.42f, new Vector4(1f, 0.1f, 0.05f, 0.35f), new Vector4(1f, 0.05f, 0.02f, 0.25f));
         var echo = objects.EyeFire.AddComponent<LineEcho>();
         echo.source = objects.EyeFireLine;
         echo.echo = glow;
@@ -84,9 +85,16 @@ public static class PlayerEffects
         sparks.transform.localPosition = new Vector3(0f, 1f, 0f);
         // The flash bursts when the dummy's suit is shown, a second after the particles start.
         var flash = shape.AddComponent<FlashPulse>();
-        flash.ball = Ball(shape.transform, "TransformFlash", 1f, new Vector4(1f, 0.95f, 0.75f, 0.9f));
+        flash.ball = Ball(shape.transform, "TransformFlash", 1f, new Vector4(1f, 0.97f, 0.85f, 0.75f));
         flash.ball.transform.localPosition = new Vector3(0f, 1f, 0f);
         flash.delay = 1f;
+        flash.duration = 0.3f;
+        flash.endScale = 2.2f;
+        flash.colour = new Vector4(1f, 0.97f, 0.85f, 0.75f);
+        flash.burst = Emitter(shape.transform, ParticleKind.Sparks, 0f, 1.4f, new Vector4(1f, 0.95f, 0.7f, 1f));
+        flash.burst.transform.localPosition = new Vector3(0f, 1f, 0f);
+        flash.burst.playOnAwake = false;
+        flash.burstCount = 90;
         shape.SetActive(false);
         objects.ShapeParticles = shape;
     }

@@ -33,7 +33,7 @@ public static class PlayerMaps
         icon.transform.SetParent(root, false);
         icon.transform.position = new Vector3(feet.X, PlaneHeight + 5f, feet.Z);
         var marker = icon.AddComponent<MeshRenderer>();
-        marker.mesh = PlayerMeshes.FlatArrow(7f);
+        marker.mesh = PlayerMeshes.FlatArrow(11f);
         marker.material = new Material(new Vector4(1f, 0.2f, 0.15f, 1f)) { name = "Player icon", unlit = true };
         marker.isStatic = false;
         objects.PlayerIcon = icon;

@@ -54,6 +54,50 @@ public static class PlayerMeshes
         return Finish("Map arrow", vertices, normals, [0, 1, 2, 0, 2, 3], null);
     }
 
+    /// <summary>
+    /// A solid arrow, flat and wide so it reads from behind and above, pointing along −Z, its centre at
+    /// the origin: <paramref name="top"/> on its upper face, <paramref name="rim"/> on its sides and underneath.
+    /// </summary>
+    public static Mesh SolidArrow(float length, float width, float thickness, Vector4 top, Vector4 rim)
+    {
+        float half = length / 2f, neck = -0.05f * length, shaft = 0.18f * width;
+        Vector2[] outline =
+        [
+            new(0f, -half), new(-width / 2f, neck), new(-shaft, neck), new(-shaft, half),
+            new(shaft, half), new(shaft, neck), new(width / 2f, neck),
+        ];
+        float up = thickness / 2f;
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colours = new List<Vector4>();
+        var triangles = new List<int>();
+        void Face(Vector4 colour, params Vector3[] corners)
+        {
+            var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+            int first = vertices.Count;
+            foreach (var corner in corners)
+            {
+                vertices.Add(corner);
+                normals.Add(normal);
+                colours.Add(colour);
+            }
+            for (int i = 1; i + 1 < corners.Length; i++) triangles.AddRange([first, first + i, first + i + 1]);
+        }
+        Vector3 At(Vector2 p, float y) => new(p.X, y, p.Y);
+        // The head and the shaft, each convex, on the top face and (turned over) underneath.
+        Face(top, At(outline[0], up), At(outline[1], up), At(outline[6], up));
+        Face(top, At(outline[2], up), At(outline[3], up), At(outline[4], up), At(outline[5], up));
+        Face(rim, At(outline[0], -up), At(outline[6], -up), At(outline[1], -up));
+        Face(rim, At(outline[2], -up), At(outline[5], -up), At(outline[4], -up), At(outline[3], -up));
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            Face(rim, At(a, -up), At(b, -up), At(b, up), At(a, up));
+        }
+        return Finish("Arrow", vertices.ToArray(), normals.ToArray(), triangles.ToArray(), colours.ToArray());
+    }
+
     /// <summary>A mesh of coloured rectangles lying flat, each raised by its own height so later ones cover earlier ones.</summary>
     public static Mesh Rectangles(string name, IReadOnlyList<(Vector2 Min, Vector2 Max, float Height, Vector4 Colour)> rectangles)
     {

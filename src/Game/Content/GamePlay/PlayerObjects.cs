@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.GamePlay;
 
@@ -35,6 +36,8 @@ public sealed class PlayerObjects
     public RadialBlur RadialBlur = null!;
     /// <summary>The driving camera (inactive).</summary>
     public GameObject CarCamera = null!;
+    /// <summary>The hero's way into cars (G): it switches from the gameplay camera to the car camera and back; its Entered and Left tell the HUD.</summary>
+    public CarEntry HeroCarEntry = null!;
 
     // Fades and guidance.
     /// <summary>Full-screen fade to black, playing each time it is activated (inactive).</summary>

@@ -21,19 +21,23 @@ public static class PlayerOverlays
         objects.BlackOut = Fade(canvas.transform, "BlackOut", 1f, 0f, 1f);
     }
 
-    /// <summary>A bright arrow, 1.6 m long, floating above the civilian's head and pointing along its forward (inactive).</summary>
+    /// <summary>
+    /// A bright arrow, 1.6 m long, floating above the civilian's head and pointing along its forward
+    /// (inactive). The arrow itself is flat and wide, its nose tipped up inside its object, so the
+    /// camera behind and below it sees its face, not its tail.
+    /// </summary>
     public static GameObject Arrow(Transform root, Vector3 over)
     {
         var arrow = new GameObject("Arrow");
         arrow.transform.SetParent(root, false);
         arrow.transform.position = over + new Vector3(-0.5f, 3f, 0f);
-        var glow = new Material(new Vector4(1f, 0.84f, 0.1f, 1f)) { name = "Arrow", emission = new Vector4(0.55f, 0.4f, 0.02f, 0f) };
-        var rim = new Material(new Vector4(0.95f, 0.3f, 0.08f, 1f)) { name = "Arrow rim", emission = new Vector4(0.4f, 0.1f, 0f, 0f) };
-        // The cone and the shaft stand along Y; turned a quarter they lie along −Z, the way the arrow looks.
-        var along = Mathx.Euler(-90f, 0f, 0f);
-        PlayerFigures.Part(arrow.transform, "Head", Mesh.Cone(0.42f, 0.7f), glow, new Vector3(0f, 0f, -0.45f), along);
-        PlayerFigures.Part(arrow.transform, "Collar", Mesh.Cylinder(0.44f, 0.08f), rim, new Vector3(0f, 0f, -0.1f), along);
-        PlayerFigures.Part(arrow.transform, "Shaft", Mesh.Cylinder(0.16f, 0.9f), glow, new Vector3(0f, 0f, 0.4f), along);
+        var model = new GameObject("ArrowModel");
+        model.transform.SetParent(arrow.transform, false);
+        model.transform.localRotation = Mathx.Euler(30f, 0f, 0f);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.mesh = PlayerMeshes.SolidArrow(1.6f, 1.1f, 0.22f, new Vector4(1f, 0.86f, 0.12f, 1f), new Vector4(0.95f, 0.36f, 0.08f, 1f));
+        renderer.material = new Material(Vector4.One) { name = "Arrow", unlit = true };
+        renderer.isStatic = false;
         arrow.SetActive(false);
         return arrow;
     }

@@ -12,7 +12,7 @@ namespace Tovrin.Game.Content.GamePlay;
 /// <summary>
 /// A yard to look at the player's objects in (<c>--scene PlayerYard</c>): the hero built for the game
 /// firing the beam and holding a rope to a pole under the arrow, the other three heroes beside him,
-/// the three wrecks behind them, and the mini-map in the corner.
+/// the three wrecks and a flying helicopter behind them, and the mini-map in the corner.
 /// </summary>
 public sealed class PlayerYardScene : SceneBuilder
 {
@@ -58,6 +58,9 @@ public sealed class PlayerYardScene : SceneBuilder
         Spawn(GamePlayTemplates.BurningCar, at + new Vector3(-1.5f, 0f, 8f), 30f);
         Spawn(GamePlayTemplates.BurntPerson, at + new Vector3(1.8f, 0f, -3.2f), -100f);
         Spawn(GamePlayTemplates.HelicopterWreck, at + new Vector3(9f, 0f, 14f), -60f);
+        var flying = Models.HelicopterModel.Build("Helicopter", new Material(new Vector4(0.15f, 0.35f, 0.2f, 1f)) { name = "Helicopter paint" });
+        flying.transform.position = at + new Vector3(-9f, 7f, 18f);
+        flying.transform.rotation = Mathx.Euler(-6f, 150f, 4f);
 
         var camera = new GameObject("YardCamera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.backgroundColor = PlayerCameras.Sky;
