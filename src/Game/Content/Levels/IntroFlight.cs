@@ -18,7 +18,7 @@ internal static class IntroFlight
     /// <summary>Draws after (over) the gameplay cameras.</summary>
     public const float CameraDepth = 10f;
 
-    public static (GameObject StartCamera, GameObject CameraPath) Build(Transform group, Vector3 focus, Vector3 start)
+    public static (GameObject StartCamera, GameObject CameraPath) Build(Transform group, Vector3 focus, Vector3 start, Transform? follow = null)
     {
         var cameraObject = SceneBits.Child(group, "StartCamera", Vector3.Zero);
         var camera = cameraObject.AddComponent<Camera>();
@@ -29,6 +29,7 @@ internal static class IntroFlight
         camera.cullingMask = PlayerLayers.WorldMask;
         var aim = cameraObject.AddComponent<IntroCameraAim>();
         aim.focus = focus + new Vector3(0f, 2f, 0f);
+        aim.target = follow;
 
         var path = SceneBits.Route(group, "CameraPath", Waypoints(focus, start));
         var follower = path.AddComponent<PathFollower>();
@@ -53,7 +54,7 @@ internal static class IntroFlight
         Vector3 At(float along, float height) => alongZ
             ? new Vector3(lineX, focus.Y + height, focus.Z + side * along)
             : new Vector3(focus.X + side * along, focus.Y + height, lineZ);
-        return [At(90f, 38f), At(42f, 18f), At(14f, 7f)];
+        return [At(75f, 60f), At(34f, 24f), At(12f, 7f)];
     }
 
     private static (float Line, float Offset) NearestRoad(float coordinate)

@@ -16,6 +16,8 @@ internal sealed class LevelBuild(int id, Transform group, CityPlan plan, Transfo
     /// <summary>The middle of the mission's action: the intro looks at it and the civilian faces it.</summary>
     public Vector3 Focus;
     public Vector3 Start;
+    /// <summary>Someone on the move whom the intro camera follows instead of looking at <see cref="Focus"/>.</summary>
+    public Transform? FocusTarget;
     public readonly List<Transform> ArrowTargets = [];
     public readonly List<GameObject> CheckPoints = [];
     public readonly List<GameObject> PeopleToHit = [];

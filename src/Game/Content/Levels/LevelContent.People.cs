@@ -15,6 +15,7 @@ internal static partial class LevelContent
             route.Add(centre + new Vector3(x * o, 0f, z * o));
         var thief = level.Person(MissionPeople.Thief(level.Group, route));
         level.ArrowTargets.Add(thief.transform);
+        level.FocusTarget = thief.transform;
         level.Focus = centre + new Vector3(0f, 0f, -o);
         level.Start = Streets.Pavement(column, row - 1, 0.3f, 1f);
         MissionPeople.Group(level.Group, "Witnesses", Streets.Pavement(column, row - 1, -0.3f, 1f), 2, firstVariant: 3, radius: 0.8f);

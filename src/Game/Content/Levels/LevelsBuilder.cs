@@ -22,7 +22,7 @@ public static class LevelsBuilder
             var group = SceneBits.Child(root, "Level" + id, Vector3.Zero);
             var level = new LevelBuild(id, group.transform, plan, hero);
             LevelContent.Fill(level);
-            var (startCamera, cameraPath) = IntroFlight.Build(group.transform, level.Focus, level.Start);
+            var (startCamera, cameraPath) = IntroFlight.Build(group.transform, level.Focus, level.Start, level.FocusTarget);
             var data = group.AddComponent<LevelsData>();
             data.StartCamera = startCamera;
             data.CameraPath = cameraPath;
@@ -36,7 +36,8 @@ public static class LevelsBuilder
             levels[id - 1] = group;
             // A little above the ground, as the player's own spot, so a raised pavement never holds his feet.
             var feet = level.Start with { Y = plan.SurfaceHeight(level.Start.X, level.Start.Z) + 0.2f };
-            startPoses[id - 1] = SceneBits.Child(starts, "LevelStartPosition" + id, feet, Streets.YawTowards(level.Start, level.Focus));
+            var facing = level.ArrowTargets.Count > 0 ? level.ArrowTargets[0].position : level.Focus;
+            startPoses[id - 1] = SceneBits.Child(starts, "LevelStartPosition" + id, feet, Streets.OpenYaw(plan, level.Start, facing));
         }
 
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();

@@ -45,6 +45,34 @@ internal static class Streets
         return loop;
     }
 
+    /// <summary>
+    /// The yaw from <paramref name="from"/> towards <paramref name="to"/>, unless a building stands right
+    /// in that way: then along the street (one of the four road directions) nearest to it that is open.
+    /// </summary>
+    public static float OpenYaw(CityPlan plan, Vector3 from, Vector3 to)
+    {
+        float wanted = YawTowards(from, to);
+        if (IsOpen(plan, from, wanted)) return wanted;
+        float best = wanted, bestTurn = float.MaxValue;
+        for (int k = 0; k < 4; k++)
+        {
+            float yaw = k * 90f;
+            float turn = MathF.Abs(((yaw - wanted) % 360f + 540f) % 360f - 180f);
+            if (turn < bestTurn && IsOpen(plan, from, yaw)) (best, bestTurn) = (yaw, turn);
+        }
+        return best;
+    }
+
+    /// <summary>No building within ten metres ahead.</summary>
+    private static bool IsOpen(CityPlan plan, Vector3 from, float yaw)
+    {
+        float r = yaw * MathF.PI / 180f;
+        var ahead = new Vector3(-MathF.Sin(r), 0f, -MathF.Cos(r));
+        for (float d = 1f; d <= 10f; d += 1f)
+            if (plan.IsInsideBuilding(from + ahead * d, 0.3f)) return false;
+        return true;
+    }
+
     /// <summary>The yaw (degrees) that turns an object's forward (−Z) from <paramref name="from"/> towards <paramref name="to"/>.</summary>
     public static float YawTowards(Vector3 from, Vector3 to)
     {
