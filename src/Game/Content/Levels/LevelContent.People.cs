@@ -55,7 +55,8 @@ internal static partial class LevelContent
     {
         level.Person(Levels.Gangsters.Build(level.Group, [Streets.Pavement(column, row, -0.6f, -1f), Streets.Pavement(column, row, 0.2f, -1f)], level.Player));
         level.Person(Levels.Gangsters.Build(level.Group, [Streets.Pavement(column, row, 1f, -0.5f), Streets.Pavement(column, row, 1f, 0.4f)], level.Player));
-        level.Focus = Streets.Pavement(column, row, 0.6f, -1f);
-        level.Start = Streets.Pavement(column - 1, row, 1f, -0.3f);
+        level.Focus = Streets.Pavement(column, row, -0.2f, -1f);
+        // Across the crossing, out of their sight until he comes closer.
+        level.Start = Streets.Pavement(column - 1, row - 1, 1f, 0.8f);
     }
 }

@@ -37,6 +37,7 @@ internal static partial class LevelContent
         GangCars(level, 3, 2, 4, 2);
         var spot = Streets.Pavement(3, 2, 0.5f, -1f);
         level.Person(MissionPeople.Target(level.Group, MissionPeople.EnemyName, spot, 180f, LevelParts.Shared.Looks.Wanted));
+        level.Focus = spot;
         level.Start = Streets.Pavement(3, 1, 0.2f, 1f);
     }
 

@@ -21,7 +21,7 @@ internal static class TutorialObjects
         var parts = LevelParts.Shared;
         var tutorial = SceneBits.Child(root, "TutorialMode", Vector3.Zero);
         manager.TutorialMode = tutorial;
-        manager.TutorialModeCheckPoint = CheckPointRing.Build(tutorial.transform, "TutorialModeCheckPoint", Streets.Pavement(3, 4, 1f, -0.5f), active: true);
+        manager.TutorialModeCheckPoint = CheckPointRing.Build(tutorial.transform, "TutorialModeCheckPoint", Streets.Pavement(3, 4, 1f, -13.5f / Streets.PavementOffset), active: true);
         tutorial.SetActive(false);
 
         var (carSpot, carYaw, pickSpot) = Kerb(plan);
