@@ -58,6 +58,29 @@ public sealed class LevelGroupsTests
         OnStreet(yard.Manager.LevelStartPositions[id - 1].transform.position, $"level {id}'s start pose");
     }
 
+    [Fact]
+    public void The_tutorials_objects_wait_inactive_where_its_stages_send_the_player()
+    {
+        using var yard = new LevelYard();
+        var m = yard.Manager;
+        Assert.False(m.TutorialMode!.activeSelf || m.TutorialModeCarPickPoint!.activeSelf || m.TutorialModeCar!.activeSelf || m.TutorialModeParkingPoint!.activeSelf);
+        Assert.True(m.TutorialModeCheckPoint!.activeSelf && m.TutorialModeCheckPoint.tag == "CheckPoint", "the tutorial's ring shows with its group");
+        OnStreet(m.TutorialModeCheckPoint.transform.position - new Vector3(0f, CheckPointRing.Height, 0f), "the tutorial's ring");
+
+        var car = m.TutorialModeCar;
+        Assert.Equal("PlayerCar", car.name);
+        Assert.NotNull(car.GetComponent<Tovrin.Kits.Vehicle.CarController>());
+        Assert.True(Plan.IsOnRoad(car.transform.position), $"the tutorial's car waits off the road at {car.transform.position}");
+        Assert.True(Vector3.Distance(car.transform.position, m.TutorialModeCarPickPoint.transform.position) < 8f, "its marker is beside it");
+        OnStreet(m.TutorialModeCarPickPoint.transform.position, "the car's marker");
+
+        var bay = m.TutorialModeParkingPoint;
+        Assert.Equal("Parking", bay.tag);
+        Assert.True(bay.GetComponent<Collider>() is { isTrigger: true });
+        Assert.True(Plan.IsInParking(bay.transform.position), $"the parking bay at {bay.transform.position} is off the lot");
+        Assert.True(Vector3.Distance(car.transform.position, bay.transform.position) > 30f, "the drive to the bay is a real one");
+    }
+
     private static void CheckPoints(LevelsData data)
     {
         for (int i = 0; i < data.CheckPoints.Length; i++)

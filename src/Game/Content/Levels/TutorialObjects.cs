@@ -54,18 +54,22 @@ internal static class TutorialObjects
         return (new Vector3(kerb.X, 0f, lane), south ? 90f : -90f, kerb);
     }
 
+    /// <summary>A bay in the middle of the lot's east row, its painted lines glowing, with a trigger over it.</summary>
     private static GameObject ParkingBay(Transform root, CityPlan plan)
     {
         var parts = LevelParts.Shared;
-        var bay = SceneBits.Child(root, "TutorialModeParkingPoint", plan.ParkingCentre with { Y = 0f });
+        var bays = plan.ParkingBays;
+        var spot = bays.Count > 0 ? bays[bays.Count * 3 / 4] : plan.ParkingCentre;
+        var bay = SceneBits.Child(root, "TutorialModeParkingPoint", spot);
         bay.tag = ParkingTag;
         var trigger = bay.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = new Vector3(3.2f, 2.5f, 5.6f);
+        float depth = CityPlan.BayDepth, width = CityPlan.BayWidth;
+        trigger.size = new Vector3(depth, 2.5f, width);
         trigger.center = new Vector3(0f, 1.25f, 0f);
         foreach (var (position, size) in (ReadOnlySpan<(Vector3, Vector3)>)[
-            (new(-1.6f, 0.03f, 0f), new(0.18f, 0.04f, 5.6f)), (new(1.6f, 0.03f, 0f), new(0.18f, 0.04f, 5.6f)),
-            (new(0f, 0.03f, -2.8f), new(3.38f, 0.04f, 0.18f)), (new(0f, 0.03f, 2.8f), new(3.38f, 0.04f, 0.18f))])
+            (new(0f, 0.04f, -width / 2f), new(depth, 0.04f, 0.18f)), (new(0f, 0.04f, width / 2f), new(depth, 0.04f, 0.18f)),
+            (new(-depth / 2f, 0.04f, 0f), new(0.18f, 0.04f, width)), (new(depth / 2f, 0.04f, 0f), new(0.18f, 0.04f, width))])
             SceneBits.Part(bay.transform, "Line", parts.Cube, parts.ParkingGlow, position, size);
         Beacon(bay.transform, parts.ParkingGlow);
         bay.SetActive(false);
