@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
 using Tovrin.Game.Content;
+using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Gallery;
+using Tovrin.Game.Content.Scenes;
+using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Bench;
 
@@ -10,7 +13,8 @@ namespace Tovrin.Bench;
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
 /// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
-/// street without the figures and panels laid over it).
+/// street without the figures and panels laid over it). The game scene without a player yet is
+/// toured by the city's camera at street level, with full traffic.
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -49,6 +53,7 @@ internal static class FrameBenchmark
                 {
                     started = now;
                     if (streetOnly) HideShowcase(runtime);
+                    if (scene == GamePlayScene.SceneName) TourTheCity();
                 }
                 if (WallClock.SecondsSince(started) < WarmupSeconds)
                 {
@@ -68,6 +73,15 @@ internal static class FrameBenchmark
         });
         samples.AllocatedBytes = allocatedAtEnd - allocatedAtStart;
         return samples;
+    }
+
+    /// <summary>
+    /// Until the game scene has its player, the city's touring camera stands in for one: it drives a
+    /// street-level loop through downtown and the traffic spawner fills the streets round it.
+    /// </summary>
+    private static void TourTheCity()
+    {
+        if (TrafficSpawner.Instance is { player: null } traffic) CityTour.Build(CityPlan.Generate(CityPlan.DefaultSeed), traffic);
     }
 
     private static void HideShowcase(GameRuntime runtime)

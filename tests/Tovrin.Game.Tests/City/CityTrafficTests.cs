@@ -36,11 +36,22 @@ public sealed class CityTrafficTests : IDisposable
         };
 
         float closestCars = float.MaxValue;
+        int removed = 0;
         for (int second = 0; second < 60; second++)
         {
             game.Advance(1f);
-            closestCars = MathF.Min(closestCars, ClosestPair(spawnedCars));
+            var cars = Cars();
+            closestCars = MathF.Min(closestCars, ClosestPair(cars));
+            // The game's clean-up removes what the touring player has left far behind; the spawner makes up the numbers.
+            foreach (var member in EngineObject.FindObjectsOfType<TrafficMember>())
+                if (Vector3.Distance(member.transform.position, spawner.player!.position) > 150f)
+                {
+                    EngineObject.Destroy(member.gameObject);
+                    removed++;
+                }
         }
+        Assert.True(removed > 10 && spawnedCars.Count > 5 && spawnedPeople.Count > 5, $"{removed} removed, {spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
+        game.Advance(5f);
         Assert.Equal(CityTraffic.MaxCars, spawner.currentVehicles);
         Assert.Equal(CityTraffic.MaxPeople, spawner.currentPedestrians);
         Assert.True(closestAtSpawn >= spawner.vehicleSpacing, $"a car appeared {closestAtSpawn} m from another");
@@ -48,13 +59,16 @@ public sealed class CityTrafficTests : IDisposable
         // Driving, cars keep their distance and wait at junctions: none ever drives into another.
         Assert.True(closestCars > 2.5f, $"two cars came {closestCars} m apart");
 
-        Assert.All(spawnedCars, car => Assert.Equal("Car", car.tag));
+        Assert.All(Cars(), car => Assert.Equal("Car", car.tag));
         Assert.Contains(spawnedCars, car => car.name == CityTemplates.PatrolCarName);
-        Assert.All(spawnedCars, car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
+        Assert.All(Cars(), car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
         // People stroll the walk graph: after a minute most stand well away from where they appeared.
-        int moved = spawnedPeople.Count(p => Vector3.Distance(p.transform.position, appearedAt[p]) > 3f);
-        Assert.True(moved > spawnedPeople.Count * 3 / 4, $"{moved} of {spawnedPeople.Count} people walked away");
+        var alive = spawnedPeople.Where(p => !p.IsDestroyed).ToList();
+        int moved = alive.Count(p => Vector3.Distance(p.transform.position, appearedAt[p]) > 3f);
+        Assert.True(moved > alive.Count * 3 / 4, $"{moved} of {alive.Count} people walked away");
     }
+
+    private static List<GameObject> Cars() => EngineObject.FindObjectsOfType<AIDriver>().Select(d => d.gameObject).Where(g => !g.IsDestroyed).ToList();
 
     private static float ClosestPair(List<GameObject> objects)
     {

@@ -56,7 +56,11 @@ internal static class CityBuildings
         var trim = tint * new Vector4(0.62f, 0.62f, 0.64f, 1f);
         if (h < 20f || random.NextDouble() < 0.6) Parapet(root, materials.Props, roof, lot.Size, trim);
         if (h > 12f) RoofBoxes(root, materials.Props, random, roof, lot.Size, trim);
-        if (h <= 4f * CityPlan.Storey && random.NextDouble() < 0.6) Awning(root, materials.Props, random, lot);
+        if (h <= 4f * CityPlan.Storey)
+        {
+            ShopFront(root, materials.Props, lot);
+            if (random.NextDouble() < 0.6) Awning(root, materials.Props, random, lot);
+        }
     }
 
     /// <summary>A low wall round the roof's edge; the roof inside it stays flat to land on.</summary>
@@ -87,6 +91,15 @@ internal static class CityBuildings
         }
     }
 
+    /// <summary>The ground floor of a low building is shop windows all round: a band of glass just proud of the wall.</summary>
+    private static void ShopFront(Transform root, Material props, BuildingLot lot)
+    {
+        var size = new Vector3(lot.Size.X + 0.08f, 2.3f, lot.Size.Y + 0.08f);
+        CityPieces.Place(root, "ShopFront", CityMeshes.Box(size, ShopGlass), props, lot.Centre + Vector3.UnitY * (0.35f + size.Y / 2f));
+    }
+
+    private static readonly Vector4 ShopGlass = new(0.55f, 0.68f, 0.74f, 1f);
+
     /// <summary>A coloured awning over the shop front on the side nearest the road.</summary>
     private static void Awning(Transform root, Material props, Random random, BuildingLot lot)
     {
@@ -95,7 +108,7 @@ internal static class CityBuildings
         float sign = alongX ? MathF.Sign(from.Z) : MathF.Sign(from.X);
         if (sign == 0f) return;
         var color = Awnings[random.Next(Awnings.Length)];
-        var size = alongX ? new Vector3(lot.Size.X * 0.8f, 0.12f, 1.3f) : new Vector3(1.3f, 0.12f, lot.Size.Y * 0.8f);
+        var size = alongX ? new Vector3(lot.Size.X * 0.8f, 0.45f, 1.3f) : new Vector3(1.3f, 0.45f, lot.Size.Y * 0.8f);
         var offset = alongX ? new Vector3(0f, 0f, sign * (lot.Size.Y / 2f + 0.65f)) : new Vector3(sign * (lot.Size.X / 2f + 0.65f), 0f, 0f);
         CityPieces.Place(root, "Awning", CityMeshes.Box(size, color), props, lot.Centre + offset + Vector3.UnitY * 2.9f);
     }

@@ -8,7 +8,8 @@ namespace Tovrin.Game.Content.City;
 /// <summary>
 /// The city's cars, built by the vehicle kit's factory: traffic in a dozen everyday paints, and
 /// patrol cars in white with a blue band and a red-and-blue light bar on the roof. All are tagged
-/// "Car" (they are traffic to the game's rules) and carry an AI driver on the current lanes.
+/// "Car" (they are traffic to the game's rules) and carry an AI driver on the current lanes. Their
+/// fixed parts are folded into one mesh per paint (<see cref="CarBodyBaker"/>), so a car is one draw and its wheels.
 /// </summary>
 internal static class CityCars
 {
@@ -35,6 +36,7 @@ internal static class CityCars
         public readonly Mesh BandMesh = Mesh.Box(new Vector3(CarFactory.Width + 0.03f, 0.14f, CarFactory.Length - 0.3f));
         public readonly Mesh BarMesh = Mesh.Box(new Vector3(1.2f, 0.1f, 0.3f));
         public readonly Mesh LampMesh = Mesh.Box(new Vector3(0.45f, 0.14f, 0.26f));
+        public readonly CarBodyBaker Baker = new();
     }
 
     private sealed class Counter
@@ -44,8 +46,11 @@ internal static class CityCars
 
     public static GameObject Traffic()
     {
-        var paints = (looks.Value ??= new Looks()).Paints;
-        return Driven(CarFactory.Build(CityTemplates.TrafficCarName, paints[GameRandom.Range(0, paints.Length)]));
+        var look = looks.Value ??= new Looks();
+        var paint = look.Paints[GameRandom.Range(0, look.Paints.Length)];
+        var car = CarFactory.Build(CityTemplates.TrafficCarName, paint);
+        look.Baker.Fold(car, paint);
+        return Driven(car);
     }
 
     public static GameObject Patrol()
@@ -56,6 +61,7 @@ internal static class CityCars
         Part(car, "LightBar", look.BarMesh, look.BarBase, new Vector3(0f, 1.58f, 0.25f));
         Part(car, "LightRed", look.LampMesh, look.Red, new Vector3(-0.3f, 1.68f, 0.25f));
         Part(car, "LightBlue", look.LampMesh, look.Blue, new Vector3(0.3f, 1.68f, 0.25f));
+        look.Baker.Fold(car, look.PatrolWhite);
         var driven = Driven(car);
         driven.GetComponent<AIDriver>()!.cruiseSpeed = 11f;
         return driven;

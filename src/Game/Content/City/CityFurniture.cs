@@ -59,7 +59,7 @@ internal static class CityFurniture
         var ground = foot with { Y = CityPlan.Kerb };
         CityPieces.Place(root, "LampPole", shapes.Pole, materials.Props, ground + Vector3.UnitY * 3f);
         CityPieces.Place(root, "LampArm", shapes.Arm, materials.Props, ground + Vector3.UnitY * 5.95f + towardsRoad * 0.65f, rotation);
-        CityPieces.Place(root, "LampHead", shapes.LampHead, materials.Glow, ground + Vector3.UnitY * 5.85f + towardsRoad * 1.3f, rotation);
+        CityPieces.Place(root, "LampHead", shapes.LampHead, materials.Facade, ground + Vector3.UnitY * 5.85f + towardsRoad * 1.3f, rotation);
     }
 
     public static void Tree(Transform root, CityShapes shapes, Material props, Vector3 foot, bool round)

@@ -25,6 +25,15 @@ public static class CityMeshes
         return mesh;
     }
 
+    /// <summary>A mesh for the facade material that shows only its lit patch: a lamp head that glows.</summary>
+    public static Mesh Glowing(Mesh mesh)
+    {
+        var uv = new Vector2[mesh.vertexCount];
+        Array.Fill(uv, FacadeTexture.Glow);
+        mesh.uv = uv;
+        return Tinted(mesh, Vector4.One);
+    }
+
     /// <summary>The same mesh with every vertex in <paramref name="tint"/>, for the shared white material.</summary>
     public static Mesh Tinted(Mesh mesh, Vector4 tint)
     {

@@ -19,8 +19,11 @@ public sealed class CityShapes
     /// <summary>The crossings take the first metres of each road after a junction; lane paint starts beyond them.</summary>
     public const float MarkingGap = 4f;
 
-    public Mesh Outskirts { get; } = CityMeshes.Tinted(Mesh.Plane(1400f, 1000f), new Vector4(0.46f, 0.5f, 0.42f, 1f));
-    public Mesh Streets { get; } = CityMeshes.Tinted(Mesh.Plane(2f * (CityPlan.RoadLine(CityPlan.Blocks) + CityPlan.RoadWidth / 2f), 2f * (CityPlan.RoadLine(CityPlan.Blocks) + CityPlan.RoadWidth / 2f)), Tarmac);
+    /// <summary>A square metre of land, scaled to each tile.</summary>
+    public Mesh Outskirts { get; } = CityMeshes.Tinted(Mesh.Plane(1f, 1f), new Vector4(0.46f, 0.5f, 0.42f, 1f));
+    /// <summary>The carriageway between two junctions (along local Z) and the square of a junction.</summary>
+    public Mesh RoadTarmac { get; } = CityMeshes.Tinted(Mesh.Plane(CityPlan.RoadWidth, CityPlan.BlockSize), Tarmac);
+    public Mesh JunctionTarmac { get; } = CityMeshes.Tinted(Mesh.Plane(CityPlan.RoadWidth, CityPlan.RoadWidth), Tarmac);
     public Mesh BlockSlab { get; } = CityMeshes.Box(new Vector3(CityPlan.BlockSize, CityPlan.Kerb, CityPlan.BlockSize), Paving);
     public Mesh KerbStone { get; } = CityMeshes.Box(new Vector3(CityPlan.BlockSize, 0.02f, 0.3f), new Vector4(0.6f, 0.6f, 0.58f, 1f));
     public Mesh CentreLine { get; } = CityMeshes.Box(new Vector3(0.12f, 0.01f, RoadRun), new Vector4(0.95f, 0.78f, 0.22f, 1f));
@@ -34,7 +37,8 @@ public sealed class CityShapes
     public Mesh RoundCrown { get; } = CityMeshes.Tinted(Mesh.Sphere(2.1f), new Vector4(0.36f, 0.58f, 0.3f, 1f));
     public Mesh Pole { get; } = CityMeshes.Box(new Vector3(0.16f, 6f, 0.16f), Steel);
     public Mesh Arm { get; } = CityMeshes.Box(new Vector3(0.1f, 0.1f, 1.4f), Steel);
-    public Mesh LampHead { get; } = Mesh.Box(new Vector3(0.5f, 0.18f, 0.8f));
+    /// <summary>For the facade material: it glows like a lit window.</summary>
+    public Mesh LampHead { get; } = CityMeshes.Glowing(Mesh.Box(new Vector3(0.5f, 0.18f, 0.8f)));
     public Mesh BenchSeat { get; } = CityMeshes.Box(new Vector3(1.8f, 0.08f, 0.5f), Wood);
     public Mesh BenchBack { get; } = CityMeshes.Box(new Vector3(1.8f, 0.45f, 0.06f), Wood);
     public Mesh BenchLegs { get; } = CityMeshes.Box(new Vector3(1.6f, 0.42f, 0.4f), Steel);

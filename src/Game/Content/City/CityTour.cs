@@ -6,7 +6,8 @@ using Tovrin.Kits.Vehicle;
 namespace Tovrin.Game.Content.City;
 
 /// <summary>
-/// A camera that tours the city at eye height round a loop of downtown roads, looking a little
+/// A camera that tours the city at eye height round a loop of downtown roads and back along the
+/// waterfront past the parking lot and the park, looking a little
 /// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on the
 /// tallest roof and turns slowly over the skyline. It stands in for the player where a scene has
 /// none yet (the benchmark, the city view), so the traffic gathers round it.
@@ -18,12 +19,12 @@ public sealed class CityTour : Behaviour
     /// <summary>The loop on the road centre lines, at eye height.</summary>
     public static readonly Vector3[] Loop =
     [
-        CityPlan.Junction(2, 2) + Vector3.UnitY * EyeHeight,
+        CityPlan.Junction(2, 0) + Vector3.UnitY * EyeHeight,
         CityPlan.Junction(2, 6) + Vector3.UnitY * EyeHeight,
         CityPlan.Junction(5, 6) + Vector3.UnitY * EyeHeight,
         CityPlan.Junction(5, 4) + Vector3.UnitY * EyeHeight,
         CityPlan.Junction(6, 4) + Vector3.UnitY * EyeHeight,
-        CityPlan.Junction(6, 2) + Vector3.UnitY * EyeHeight,
+        CityPlan.Junction(6, 0) + Vector3.UnitY * EyeHeight,
     ];
 
     public float speed = 10f;
@@ -42,7 +43,7 @@ public sealed class CityTour : Behaviour
     /// A main camera on the tour (far clip 150 m, the sky behind). When the city's traffic spawner
     /// has no player yet the camera becomes its player and view, so the tour drives through traffic.
     /// </summary>
-    public static CityTour Build(CityPlan plan, TrafficSpawner? traffic, float roofSeconds = 0f)
+    public static CityTour Build(CityPlan plan, TrafficSpawner? traffic, float roofSeconds = 0f, float startDistance = 0f)
     {
         var go = new GameObject("TourCamera") { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -51,17 +52,33 @@ public sealed class CityTour : Behaviour
         camera.fieldOfView = 60f;
         camera.backgroundColor = CityBuilder.Sky;
         var tour = go.AddComponent<CityTour>();
-        var roof = plan.Tallest();
+        var roof = ViewingRoof(plan);
         tour.roofSeconds = roofSeconds;
+        tour.distance = startDistance;
         tour.roofCentre = roof.RoofCentre;
-        tour.roofEye = roof.RoofCentre + new Vector3(roof.Size.X * 0.4f, 1.7f, roof.Size.Y * 0.4f);
+        // On the roof's corner nearest the middle of the city, eyes above the parapet.
+        tour.roofEye = roof.RoofCentre + new Vector3(-MathF.Sign(roof.Centre.X) * roof.Size.X * 0.42f, 1.8f, -MathF.Sign(roof.Centre.Z) * roof.Size.Y * 0.42f);
         tour.Apply();
         if (traffic is { player: null } spawner)
         {
             spawner.player = go.transform;
             spawner.viewCamera = camera;
+            CityTraffic.Fill(spawner, PointAt(startDistance));
         }
         return tour;
+    }
+
+    /// <summary>A roof of middling height near downtown: high enough to see over the streets, low enough that the haze leaves them.</summary>
+    private static BuildingLot ViewingRoof(CityPlan plan)
+    {
+        var best = plan.Buildings[0];
+        float bestScore = float.MaxValue;
+        foreach (var lot in plan.Buildings)
+        {
+            float score = MathF.Abs(lot.Height - 35f) + 0.2f * new Vector2(lot.Centre.X - 60f, lot.Centre.Z - 60f).Length();
+            if (score < bestScore) { bestScore = score; best = lot; }
+        }
+        return best;
     }
 
     protected override void Update()
@@ -76,10 +93,11 @@ public sealed class CityTour : Behaviour
         if (elapsed < roofSeconds)
         {
             // Turning slowly from the roof's corner, looking out over the city and down a little.
-            float angle = 200f + elapsed * 8f;
-            var look = Vector3.Transform(-Vector3.UnitZ, Mathx.Euler(0f, angle, 0f));
+            var towardsMiddle = new Vector3(-roofEye.X, 0f, -roofEye.Z);
+            float start = MathF.Atan2(-towardsMiddle.X, -towardsMiddle.Z) * Mathx.Rad2Deg;
+            var look = Vector3.Transform(-Vector3.UnitZ, Mathx.Euler(0f, start - 20f + elapsed * 6f, 0f));
             transform.position = roofEye;
-            transform.LookAt(roofEye + look * 60f - Vector3.UnitY * 18f);
+            transform.LookAt(roofEye + look * 60f - Vector3.UnitY * 14f);
             return;
         }
         transform.position = PointAt(distance);

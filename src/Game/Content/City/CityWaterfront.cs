@@ -27,9 +27,14 @@ internal static class CityWaterfront
         float shore = plan.WaterEdgeZ;
         float width = 2f * (CityPlan.RoadLine(CityPlan.Blocks) + CityPlan.RoadWidth / 2f);
         float walkZ = (shore + CityPlan.RoadLine(0) - CityPlan.RoadWidth / 2f) / 2f;
-        var slabSize = new Vector3(width, CityPlan.Kerb, CityPlan.PromenadeWidth);
-        var slab = CityPieces.Place(root, "Promenade", CityMeshes.Box(slabSize, new Vector4(0.82f, 0.76f, 0.66f, 1f)), props, new Vector3(0f, CityPlan.Kerb / 2f, walkZ));
-        CityPieces.Solid(slab, slabSize);
+        // In a piece per block, so each falls in its own chunk.
+        var slabSize = new Vector3(width / CityPlan.Blocks, CityPlan.Kerb, CityPlan.PromenadeWidth);
+        var paving = CityMeshes.Box(slabSize, new Vector4(0.82f, 0.76f, 0.66f, 1f));
+        for (int c = 0; c < CityPlan.Blocks; c++)
+        {
+            float x = -width / 2f + (c + 0.5f) * slabSize.X;
+            CityPieces.Solid(CityPieces.Place(root, "Promenade", paving, props, new Vector3(x, CityPlan.Kerb / 2f, walkZ)), slabSize);
+        }
         CityPieces.Place(root, "Quay", CityMeshes.Box(new Vector3(1400f, 3f, 0.6f), new Vector4(0.56f, 0.55f, 0.52f, 1f)), props, new Vector3(0f, -1.5f, shore + 0.3f));
 
         CityPieces.Place(root, "Sea", Mesh.Plane(1400f, SeaDepth), materials.Water, new Vector3(0f, SurfaceY, shore - SeaDepth / 2f));

@@ -16,6 +16,12 @@ public static class FacadeTexture
     /// <summary>A texture coordinate that falls on bare wall (roofs and plinths use it).</summary>
     public static readonly Vector2 BareWall = new(1f / (Bays * Cell), 1f / (Bays * Cell));
 
+    /// <summary>
+    /// A texture coordinate on a small patch of warm light in the first bay's corner: lamp heads use
+    /// it, so they glow with the facade's emission and draw with the buildings instead of on their own.
+    /// </summary>
+    public static readonly Vector2 Glow = new(30f / (Bays * Cell), 2f / (Bays * Cell));
+
     public static Texture2D Create(int seed)
     {
         int size = Bays * Cell;
@@ -40,6 +46,9 @@ public static class FacadeTexture
                         walls.SetPixel(px, py, window ? glass with { W = on ? 0f : 1f } : sill ? frame : wall);
                     }
             }
+        var light = new Vector4(1f, 0.95f, 0.78f, 0f);
+        for (int y = 0; y < 4; y++)
+            for (int x = 28; x < 32; x++) walls.SetPixel(x, y, light);
         walls.Apply();
         return walls;
     }
