@@ -3,6 +3,7 @@ using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Engine.Tests.Core;
 using Tovrin.Game.Content.GamePlay;
+using Tovrin.Game.State;
 using Tovrin.Kits.Combat;
 
 namespace Tovrin.Game.Tests.Player;
@@ -34,7 +35,7 @@ public sealed class PlayerTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_set_holds_the_three_guns_in_catalog_order_and_the_hand_guns_match_them()
+    public void The_preview_set_holds_the_three_guns_in_catalog_order_and_the_hand_guns_match_them_and_the_stored_choice()
     {
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene("GamePlay");
@@ -58,14 +59,19 @@ public sealed class PlayerTemplatesTests : IDisposable
             Assert.Same(gun, hand.current);
             Assert.Equal(1, hand.transform.childCount);
         }
+
+        // The shooter equips the gun stored as chosen.
+        GameManager.Instance!.UpdatedGunIndex = 1;
+        Assert.Equal(GunKind.Sniper, game.Find("ThirdPersonHeroCombatAndShooter")!.GetComponent<Shooter>()!.EquipSelected()!.kind);
+        Assert.Equal(GamePlayTemplates.HandGuns[1], hand.transform.GetChild(0).name);
     }
 
     [Fact]
-    public void Steady_frames_with_the_hero_firing_flying_and_followed_by_both_map_cameras_allocate_nothing()
+    public void Steady_frames_with_the_transformation_glowing_the_hero_firing_and_flying_and_both_map_cameras_on_allocate_nothing()
     {
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene("GamePlay");
-        foreach (var name in new[] { "ThirdPersonHeroCombatAndShooter", "ThirdPersonCamera", "EyeFire", "RedFlare", "SpeedEffect", "RopeSpiral", "Arrow", "BigMapCamera", "BlackOut" })
+        foreach (var name in new[] { "ThirdPersonCivilian", "ShapeParticles", "ThirdPersonHeroCombatAndShooter", "ThirdPersonCamera", "EyeFire", "RedFlare", "SpeedEffect", "RopeSpiral", "Arrow", "BigMapCamera", "BlackOut" })
             game.Find(name)!.SetActive(true);
         var body = game.Find("PlayerBody")!.GetComponent<SkinnedMeshRenderer>()!;
         var suits = game.Find("HeroFigure")!.GetComponent<SuitMirror>()!.suits;

@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Game.Content.GamePlay.Models;
+using Tovrin.Game.State;
 using Tovrin.Kits.Combat;
 
 namespace Tovrin.Game.Content.GamePlay;
@@ -27,6 +28,16 @@ public static class GamePlayTemplates
 
     /// <summary>The kit's kind of each catalog gun, in catalog order.</summary>
     public static readonly GunKind[] CatalogKinds = [GunKind.Shotgun, GunKind.Sniper, GunKind.Rifle];
+
+    /// <summary>
+    /// The hand gun of the gun stored as chosen (the game state's gun index), the hero's shooter asks
+    /// for when the shop equips; an index outside the catalog gives the first gun.
+    /// </summary>
+    public static Template? SelectedHandGun()
+    {
+        int index = GameManager.Instance?.UpdatedGunIndex ?? 0;
+        return Resources.Load(HandGuns[index >= 0 && index < HandGuns.Length ? index : 0]);
+    }
 
     public static void Register(ContentRegistry registry)
     {

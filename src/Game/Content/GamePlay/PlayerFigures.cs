@@ -44,7 +44,7 @@ public static partial class PlayerFigures
     {
         var hero = Character(root, "ThirdPersonHeroCombatAndShooter", feet, yaw);
         hero.GetComponent<ThirdPersonController>()!.sprintSpeed = 8f;
-        hero.AddComponent<Shooter>();
+        hero.AddComponent<Shooter>().selectedGun = GamePlayTemplates.SelectedHandGun;
         hero.AddComponent<ShooterInput>();
         var rig = Figure(hero, "HeroFigure", HeroFigure("HeroFigure", "PlayerBody", suits, trims, out body));
         rig.MapParameter(CombatParameters.Shoot, HumanoidPose.Shoot);

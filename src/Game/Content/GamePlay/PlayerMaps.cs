@@ -32,6 +32,7 @@ public static class PlayerMaps
         var icon = new GameObject("PlayerIcon") { layer = PlayerLayers.Map };
         icon.transform.SetParent(root, false);
         icon.transform.position = new Vector3(feet.X, PlaneHeight + 5f, feet.Z);
+        icon.transform.rotation = Mathx.Euler(90f, objects.ThirdPersonCivilian.transform.eulerAngles.Y, 0f);
         var marker = icon.AddComponent<MeshRenderer>();
         marker.mesh = PlayerMeshes.FlatArrow(11f);
         marker.material = new Material(new Vector4(1f, 0.2f, 0.15f, 1f)) { name = "Player icon", unlit = true };

@@ -42,15 +42,18 @@ public static class PlayerMeshes
         return Finish("Rope coil", vertices, normals, triangles, null);
     }
 
-    /// <summary>A flat arrowhead lying on the ground plane, pointing along −Z (the player's icon on the map).</summary>
+    /// <summary>
+    /// A flat arrowhead standing in the XY plane, facing −Z and pointing along −Y, so that a turn of
+    /// (90, heading, 0) lays it on the ground pointing along that heading (the player's icon on the map).
+    /// </summary>
     public static Mesh FlatArrow(float size)
     {
         var vertices = new[]
         {
-            new Vector3(0f, 0f, -size), new Vector3(-0.7f * size, 0f, 0.6f * size),
-            new Vector3(0f, 0f, 0.25f * size), new Vector3(0.7f * size, 0f, 0.6f * size),
+            new Vector3(0f, -size, 0f), new Vector3(-0.7f * size, 0.6f * size, 0f),
+            new Vector3(0f, 0.25f * size, 0f), new Vector3(0.7f * size, 0.6f * size, 0f),
         };
-        var normals = new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY };
+        var normals = new[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ };
         return Finish("Map arrow", vertices, normals, [0, 1, 2, 0, 2, 3], null);
     }
 

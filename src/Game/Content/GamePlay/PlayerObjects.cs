@@ -69,7 +69,10 @@ public sealed class PlayerObjects
     public Transform RedFlare = null!;
 
     // The maps.
-    /// <summary>Top-down orthographic camera of the mini-map, drawing into <see cref="MiniMapTexture"/>.</summary>
+    /// <summary>
+    /// Top-down orthographic camera of the mini-map, drawing into <see cref="MiniMapTexture"/>. A camera
+    /// looks along its −Z, so straight down is a pitch of −90 (<c>Mathx.Euler(-90, yaw, 0)</c>).
+    /// </summary>
     public Camera MiniMapCamera = null!;
     public RenderTexture MiniMapTexture = null!;
     /// <summary>The big map's camera (inactive), drawing into <see cref="BigMapTexture"/>.</summary>
@@ -77,7 +80,7 @@ public sealed class PlayerObjects
     public RenderTexture BigMapTexture = null!;
     /// <summary>The flat map of the city, on the map layer; its height is the map's base height.</summary>
     public Transform MapPlane = null!;
-    /// <summary>The player's marker on the map layer.</summary>
+    /// <summary>The player's marker on the map layer: a turn of (90, heading, 0) lays it flat, pointing along the heading.</summary>
     public GameObject PlayerIcon = null!;
 
     // Guns.
