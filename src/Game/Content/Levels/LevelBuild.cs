@@ -25,8 +25,8 @@ internal sealed class LevelBuild(int id, Transform group, CityPlan plan, Transfo
     public GameObject? DummyPeopleTalking;
 
     /// <summary>A checkpoint on a roof of the block when one is in the rope's reach, else on <paramref name="street"/>.</summary>
-    public void CheckPointOnRoof(int column, int row, Vector3 street) =>
-        CheckPoint(Reach.Roof(Plan, column, row) ?? street);
+    public void CheckPointOnRoof(int column, int row, Vector3 street, float maxHeight = 45f) =>
+        CheckPoint(Reach.Roof(Plan, column, row, maxHeight) ?? street);
 
     /// <summary>The next checkpoint of the route on <paramref name="ground"/>; the first starts active, the others wait.</summary>
     public void CheckPoint(Vector3 ground)

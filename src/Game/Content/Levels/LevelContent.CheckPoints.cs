@@ -10,12 +10,14 @@ internal static partial class LevelContent
     /// <summary>The intro looks at the first ring, where the route starts.</summary>
     private static Vector3 FirstCheckPoint(LevelBuild level) => level.CheckPoints[0].transform.position - new Vector3(0f, CheckPointRing.Height, 0f);
 
-    /// <summary>Two rings by the central crossing: one along the pavement, one up on a roof across the road.</summary>
+    /// <summary>Two rings south-east of the central crossing: one along the pavement, one up on a roof across the road.</summary>
     private static void Training(LevelBuild level)
     {
-        level.Start = Streets.Pavement(4, 4, -1f, -0.6f);
-        level.CheckPoint(Streets.Pavement(4, 4, -1f, Gap));
-        level.CheckPointOnRoof(3, 4, Streets.Pavement(3, 4, 1f, Gap));
+        // Off the tree-lined avenues, so the first ring is in plain sight along the pavement.
+        level.Start = Streets.Pavement(5, 3, -1f, -0.6f);
+        level.CheckPoint(Streets.Pavement(5, 3, -1f, Gap));
+        // The training's roof is one of the lower ones, off the towers of the middle.
+        level.CheckPointOnRoof(4, 3, Streets.Pavement(4, 3, 1f, Gap), maxHeight: 30f);
         level.Focus = FirstCheckPoint(level);
     }
 
