@@ -14,14 +14,12 @@ internal sealed class LevelParts
     public readonly FigureLooks Looks = new();
 
     public readonly Mesh Ring = RingMesh.Torus(1.5f, 0.16f, 28, 8);
-    public readonly Mesh RingCore = Mesh.Sphere(0.22f);
     public readonly Mesh Marker = Mesh.Cone(0.45f, 0.9f);
     public readonly Mesh Pad = Mesh.Cylinder(1f, 0.06f);
     public readonly Mesh Cube = Mesh.Box(Vector3.One);
     public readonly Mesh Bag = Mesh.Box(new Vector3(0.3f, 0.24f, 0.12f));
     public readonly Mesh Vest = Mesh.Box(new Vector3(0.48f, 0.36f, 0.3f));
     public readonly Mesh Stick = Mesh.Cylinder(0.035f, 0.2f);
-    public readonly Mesh Post = Mesh.Cylinder(0.05f, 1f);
 
     public readonly Material RingGlow = Glow("CheckPointRing", new Vector4(1f, 0.78f, 0.15f, 1f));
     public readonly Material MarkerGlow = Glow("TargetMarker", new Vector4(1f, 0.2f, 0.12f, 1f));

@@ -11,7 +11,6 @@ internal sealed class TruckParts
 
     public static TruckParts Shared => shared.Value ??= new TruckParts();
 
-    public readonly Mesh Cube = Mesh.Box(Vector3.One);
     public readonly Mesh Wheel = Mesh.Cylinder(0.52f, 0.42f);
 
     public readonly Material Armour = new(new Vector4(0.27f, 0.31f, 0.24f, 1f)) { name = "TruckArmour" };
