@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Engine.Tests.Core;
 using Tovrin.Engine.Rendering;
 using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
@@ -81,6 +82,21 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(hero, m.SelectedHero);
         Assert.Same(m.PlayerMaterials[hero], m.PlayerBody!.material);
         Assert.Same(m.PlayerMaterials[hero], m.DummyPlayerBody!.material);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void A_missions_intro_and_its_actors_allocate_nothing_frame_to_frame(int level)
+    {
+        Open(GamePlayLaunch.Career(level));
+        game.Advance(1f);
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(0.5f)));
+        game.Advance(8f);
+        Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));
     }
 
     [Fact]
