@@ -19,7 +19,7 @@ internal static partial class LevelContent
         var paints = LevelParts.Shared.GangPaints;
         Levels.GangCars.Car(level.Group, Rotated(loop, 0), paints[0]);
         Levels.GangCars.Car(level.Group, Rotated(loop, loop.Count / 2), paints[1]);
-        level.Focus = loop[1];
+        level.Focus = loop[0];
         level.Start = Streets.Pavement(c0, r0, 0.3f, -1f);
     }
 
@@ -41,10 +41,13 @@ internal static partial class LevelContent
         level.Start = Streets.Pavement(3, 1, 0.2f, 1f);
     }
 
-    /// <summary>The helicopter waiting on a roof of the block, or on the ground when none is fit, its people beside it.</summary>
+    /// <summary>
+    /// The helicopter waiting on a low roof of the block (low roofs carry no plant rooms), or on the
+    /// ground when none is fit, its people beside it.
+    /// </summary>
     private static void Helicopter(LevelBuild level, int column, int row)
     {
-        var pad = Reach.Roof(level.Plan, column, row, maxHeight: 30f, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
+        var pad = Reach.Roof(level.Plan, column, row, maxHeight: 12f, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
         var centre = CityPlan.BlockCentre(column, row);
         // It leaves outwards, away from the middle of the city.
         var away = centre * 2.2f;

@@ -16,7 +16,7 @@ internal static partial class LevelContent
             case 4: GangCars(level, 5, 5, 6, 5); break;
             case 5: Killer(level); break;
             case 6: CityTour(level); break;
-            case 7: Helicopter(level, 6, 6); break;
+            case 7: Helicopter(level, 6, 7); break;
             case 8: Gangsters(level, 2, 1); break;
             case 9: Terrorist(level); break;
             case 10: Truck(level); break;
