@@ -42,6 +42,17 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(8f, game.Until(() => !m.BlackOut.activeSelf, 2f, "the fade back") - start, 0.02f);
     }
 
+    [Fact]
+    public void The_streets_round_the_missions_start_are_busy_from_the_first_frame()
+    {
+        Open(GamePlayLaunch.Career(9));
+        var traffic = Tovrin.Kits.Vehicle.TrafficSpawner.Instance!;
+        Assert.Same(Manager.ThirdPersonCivilian!.transform, traffic.player);
+        Assert.Same(Manager.ThirdPersonCamera!.GetComponent<Camera>(), traffic.viewCamera);
+        Assert.InRange(traffic.currentVehicles, 8, traffic.maxVehicles);
+        Assert.InRange(traffic.currentPedestrians, 8, traffic.maxPedestrians);
+    }
+
     [Theory]
     [InlineData(LaunchMode.Free)]
     [InlineData(LaunchMode.Tutorial)]

@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Engine.Rendering;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.GamePlay;
 using Tovrin.Game.Content.Levels;
@@ -23,6 +24,14 @@ public sealed class GamePlayScene : SceneBuilder
         var player = PlayerBuilder.Build(new GameObject("Player").transform, plan);
         yield return 0.8f;
         LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
+        if (city.Traffic is { } traffic)
+        {
+            traffic.viewCamera = player.ThirdPersonCamera.GetComponent<Camera>();
+            // After the level setup, whose start places the player the traffic gathers round.
+            var start = new GameObject("TrafficStart").AddComponent<TrafficStart>();
+            start.spawner = traffic;
+            start.player = player.ThirdPersonCivilian.transform;
+        }
         yield return 1f;
     }
 }
