@@ -36,31 +36,36 @@ public sealed class CityTrafficTests : IDisposable
         };
 
         float closestCars = float.MaxValue;
-        int removed = 0;
+        int mostCars = 0, mostPeople = 0;
         for (int second = 0; second < 60; second++)
         {
             game.Advance(1f);
             var cars = Cars();
             closestCars = MathF.Min(closestCars, ClosestPair(cars));
-            // The game's clean-up removes what the touring player has left far behind; the spawner makes up the numbers.
-            foreach (var member in EngineObject.FindObjectsOfType<TrafficMember>())
-                if (Vector3.Distance(member.transform.position, spawner.player!.position) > 150f)
-                {
-                    EngineObject.Destroy(member.gameObject);
-                    removed++;
-                }
+            mostCars = Math.Max(mostCars, spawner.currentVehicles);
+            mostPeople = Math.Max(mostPeople, spawner.currentPedestrians);
         }
-        Assert.True(removed > 10 && spawnedCars.Count > 5 && spawnedPeople.Count > 5, $"{removed} removed, {spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
-        game.Advance(5f);
-        Assert.Equal(CityTraffic.MaxCars, spawner.currentVehicles);
-        Assert.Equal(CityTraffic.MaxPeople, spawner.currentPedestrians);
+        // The tour removes what it leaves far behind, as the game's clean-up will; the spawner makes up the numbers.
+        Assert.True(spawnedCars.Count > 10 && spawnedPeople.Count > 10, $"{spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
+        // The streets stay full, never fuller, while the tour leaves traffic behind and the spawner makes more.
+        Assert.Equal((CityTraffic.MaxCars, CityTraffic.MaxPeople), (mostCars, mostPeople));
+        Assert.InRange(spawner.currentVehicles, CityTraffic.MaxCars - 4, CityTraffic.MaxCars);
+        Assert.InRange(spawner.currentPedestrians, CityTraffic.MaxPeople - 6, CityTraffic.MaxPeople);
         Assert.True(closestAtSpawn >= spawner.vehicleSpacing, $"a car appeared {closestAtSpawn} m from another");
         Assert.True(closestPersonAtSpawn >= spawner.pedestrianSpacing, $"a person appeared {closestPersonAtSpawn} m from another");
         // Driving, cars keep their distance and wait at junctions: none ever drives into another.
         Assert.True(closestCars > 2.5f, $"two cars came {closestCars} m apart");
 
         Assert.All(Cars(), car => Assert.Equal("Car", car.tag));
-        Assert.Contains(spawnedCars, car => car.name == CityTemplates.PatrolCarName);
+        var patrol = Assert.Single(spawnedCars.Where(car => car.name == CityTemplates.PatrolCarName && !car.IsDestroyed).Take(1));
+        var lights = patrol.GetComponent<PatrolLights>()!;
+        var seen = new HashSet<(bool Red, bool Blue)>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Advance(1f / 60f);
+            seen.Add((lights.red!.enabled, lights.blue!.enabled));
+        }
+        Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, true) }, seen);
         Assert.All(Cars(), car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
         // People stroll the walk graph: after a minute most stand well away from where they appeared.
         var alive = spawnedPeople.Where(p => !p.IsDestroyed).ToList();

@@ -6,7 +6,7 @@ namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// Folds the fixed parts of a factory-built car (body, cabin, roof, bumpers, lamps, a patrol
-/// car's band and light bar) into one vertex-coloured mesh on one white material, shared by every
+/// car's band and the base of its light bar) into one vertex-coloured mesh on one white material, shared by every
 /// car of the same paint, so a car costs one draw plus its wheels (which spin, so stay apart, and
 /// are drawn together for all cars). Lamps keep a brighter colour in place of their glow.
 /// </summary>
@@ -15,7 +15,7 @@ internal sealed class CarBodyBaker
     private static readonly string[] Folded =
     [
         "Body", "Cabin", "Roof", "FrontBumper", "RearBumper", "HeadlightLeft", "HeadlightRight", "TaillightLeft", "TaillightRight",
-        "Band", "LightBar", "LightRed", "LightBlue",
+        "Band", "LightBar",
     ];
 
     private readonly Dictionary<Material, Mesh> bodies = new();

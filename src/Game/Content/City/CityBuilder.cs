@@ -41,7 +41,7 @@ public static class CityBuilder
         var walks = CityWalks.Build(plan);
         NavGraphs.Current = walks;
         var traffic = CityTraffic.Build(Child(root, "Traffic"), lanes, walks);
-        return new CityObjects { Traffic = traffic, Lanes = lanes, Walks = walks, Materials = materials };
+        return new CityObjects { Traffic = traffic, Lanes = lanes, Walks = walks };
     }
 
     /// <summary>A clear afternoon: warm sun from the south-west, blue shade, and haze that hides the far clip.</summary>

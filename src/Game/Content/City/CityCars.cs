@@ -7,7 +7,7 @@ namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// The city's cars, built by the vehicle kit's factory: traffic in a dozen everyday paints, and
-/// patrol cars in white with a blue band and a red-and-blue light bar on the roof. All are tagged
+/// patrol cars in white with a blue band and a flashing red-and-blue light bar on the roof. All are tagged
 /// "Car" (they are traffic to the game's rules) and carry an AI driver on the current lanes. Their
 /// fixed parts are folded into one mesh per paint (<see cref="CarBodyBaker"/>), so a car is one draw and its wheels.
 /// </summary>
@@ -59,8 +59,9 @@ internal static class CityCars
         var car = CarFactory.Build(CityTemplates.PatrolCarName, look.PatrolWhite);
         Part(car, "Band", look.BandMesh, look.Band, new Vector3(0f, 0.72f, 0f));
         Part(car, "LightBar", look.BarMesh, look.BarBase, new Vector3(0f, 1.58f, 0.25f));
-        Part(car, "LightRed", look.LampMesh, look.Red, new Vector3(-0.3f, 1.68f, 0.25f));
-        Part(car, "LightBlue", look.LampMesh, look.Blue, new Vector3(0.3f, 1.68f, 0.25f));
+        var lights = car.AddComponent<PatrolLights>();
+        lights.red = Part(car, "LightRed", look.LampMesh, look.Red, new Vector3(-0.3f, 1.68f, 0.25f));
+        lights.blue = Part(car, "LightBlue", look.LampMesh, look.Blue, new Vector3(0.3f, 1.68f, 0.25f));
         look.Baker.Fold(car, look.PatrolWhite);
         var driven = Driven(car);
         driven.GetComponent<AIDriver>()!.cruiseSpeed = 11f;
@@ -79,10 +80,12 @@ internal static class CityCars
         car.tag = CarTag;
         var driver = car.AddComponent<AIDriver>();
         driver.cruiseSpeed = GameRandom.Range(8.5f, 11f);
+        // The city's junctions are many and its traffic light: a car waits its turn rather than push in.
+        driver.maxJunctionWait = 30f;
         return car;
     }
 
-    private static void Part(GameObject car, string name, Mesh mesh, Material material, Vector3 position)
+    private static MeshRenderer Part(GameObject car, string name, Mesh mesh, Material material, Vector3 position)
     {
         var part = new GameObject(name);
         part.transform.SetParent(car.transform, false);
@@ -91,5 +94,6 @@ internal static class CityCars
         renderer.mesh = mesh;
         renderer.material = material;
         renderer.isStatic = false;
+        return renderer;
     }
 }

@@ -14,7 +14,4 @@ public sealed class CityObjects
 
     /// <summary>The pavements, crossings, park paths and promenade (also <see cref="NavGraphs.Current"/>).</summary>
     public WalkGraph? Walks;
-
-    /// <summary>The static city's materials (the facade with its lit windows, the shared props material, lamp glow, water).</summary>
-    public CityMaterials? Materials;
 }

@@ -54,13 +54,4 @@ public sealed partial class CityPlan
     /// <summary>True on the walk between the southern road and the water.</summary>
     public bool IsOnPromenade(Vector3 point) =>
         point.Z >= WaterEdgeZ && point.Z < RoadLine(0) - RoadWidth / 2f && MathF.Abs(point.X) <= RoadLine(Blocks) + RoadWidth / 2f;
-
-    /// <summary>The tallest building of the plan, a good rooftop to start a tour from.</summary>
-    public BuildingLot Tallest()
-    {
-        var best = buildings[0];
-        foreach (var lot in buildings)
-            if (lot.Height > best.Height) best = lot;
-        return best;
-    }
 }

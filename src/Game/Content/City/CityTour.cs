@@ -8,11 +8,12 @@ namespace Tovrin.Game.Content.City;
 /// <summary>
 /// A camera that tours the city at eye height round a loop of downtown roads and back along the
 /// waterfront past the parking lot and the park, looking a little
-/// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on the
-/// tallest roof and turns slowly over the skyline. It stands in for the player where a scene has
-/// none yet (the benchmark, the city view), so the traffic gathers round it.
+/// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on a
+/// downtown roof and turns slowly over the skyline. It stands in for the player where a scene has
+/// none yet (the benchmark, the city view), so the traffic gathers round it; and it removes the
+/// traffic it leaves far behind, as the game's clean-up will, so the spawner brings more.
 /// </summary>
-public sealed class CityTour : Behaviour
+public sealed partial class CityTour : Behaviour
 {
     public const float EyeHeight = 2.4f;
 
@@ -63,7 +64,7 @@ public sealed class CityTour : Behaviour
         {
             spawner.player = go.transform;
             spawner.viewCamera = camera;
-            CityTraffic.Fill(spawner, PointAt(startDistance));
+            tour.Recycle(spawner, CityTraffic.Fill(spawner, go.transform.position with { Y = 0f }));
         }
         return tour;
     }
@@ -86,6 +87,7 @@ public sealed class CityTour : Behaviour
         elapsed += Time.deltaTime;
         if (elapsed > roofSeconds) distance += speed * Time.deltaTime;
         Apply();
+        RemoveFarTraffic();
     }
 
     private void Apply()

@@ -31,11 +31,12 @@ public static class CityTraffic
     /// Fills the spawner's ring round <paramref name="around"/> at once, up to its maxima, as a scene
     /// does when it starts (nobody sees these appear): cars on lane points and people on walk nodes,
     /// each kept the spawner's spacing from the others. They are adopted, so the spawner counts them;
-    /// its spawn events are not raised for them.
+    /// its spawn events are not raised for them. Returns what it placed.
     /// </summary>
-    public static void Fill(TrafficSpawner spawner, Vector3 around)
+    public static List<GameObject> Fill(TrafficSpawner spawner, Vector3 around)
     {
         ArgumentNullException.ThrowIfNull(spawner);
+        var made = new List<GameObject>();
         if (spawner.lanes is { } lanes && spawner.vehicleTemplate is { } car)
         {
             var spots = new List<LaneWaypoint>();
@@ -49,6 +50,7 @@ public static class CityTraffic
                 var go = EngineObject.Instantiate(car, spot.position, Mathx.LookRotation(spot.next[0].position - spot.position));
                 go.GetComponent<AIDriver>()?.PlaceOn(spot);
                 spawner.Adopt(go, TrafficKind.Vehicle);
+                made.Add(go);
                 placed.Add(spot.position);
             }
         }
@@ -62,10 +64,13 @@ public static class CityTraffic
             {
                 if (spawner.currentPedestrians >= spawner.maxPedestrians) break;
                 if (Crowded(placed, spot, spawner.pedestrianSpacing)) continue;
-                spawner.Adopt(EngineObject.Instantiate(person, spot, Mathx.Euler(0f, GameRandom.Range(0f, 360f), 0f)), TrafficKind.Pedestrian);
+                var go = EngineObject.Instantiate(person, spot, Mathx.Euler(0f, GameRandom.Range(0f, 360f), 0f));
+                spawner.Adopt(go, TrafficKind.Pedestrian);
+                made.Add(go);
                 placed.Add(spot);
             }
         }
+        return made;
     }
 
     private static bool InRing(TrafficSpawner spawner, Vector3 point, Vector3 around)

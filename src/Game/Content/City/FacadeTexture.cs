@@ -17,10 +17,10 @@ public static class FacadeTexture
     public static readonly Vector2 BareWall = new(1f / (Bays * Cell), 1f / (Bays * Cell));
 
     /// <summary>
-    /// A texture coordinate on a small patch of warm light in the first bay's corner: lamp heads use
-    /// it, so they glow with the facade's emission and draw with the buildings instead of on their own.
+    /// A texture coordinate in the first bay's window, which is always lit: lamp heads use it, so
+    /// they glow with the facade's emission and draw with the buildings instead of on their own.
     /// </summary>
-    public static readonly Vector2 Glow = new(30f / (Bays * Cell), 2f / (Bays * Cell));
+    public static readonly Vector2 Glow = new(16f / (Bays * Cell), 17.5f / (Bays * Cell));
 
     public static Texture2D Create(int seed)
     {
@@ -32,7 +32,7 @@ public static class FacadeTexture
         for (int by = 0; by < Bays; by++)
             for (int bx = 0; bx < Bays; bx++)
             {
-                bool on = random.NextDouble() < 0.38;
+                bool on = random.NextDouble() < 0.38 || (bx == 0 && by == 0);
                 float shade = 0.85f + 0.3f * (float)random.NextDouble();
                 var glass = on
                     ? new Vector4(1f, 0.86f, 0.56f, 1f) * shade
@@ -46,9 +46,6 @@ public static class FacadeTexture
                         walls.SetPixel(px, py, window ? glass with { W = on ? 0f : 1f } : sill ? frame : wall);
                     }
             }
-        var light = new Vector4(1f, 0.95f, 0.78f, 0f);
-        for (int y = 0; y < 4; y++)
-            for (int x = 28; x < 32; x++) walls.SetPixel(x, y, light);
         walls.Apply();
         return walls;
     }
