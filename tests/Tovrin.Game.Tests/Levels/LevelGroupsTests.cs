@@ -93,7 +93,9 @@ public sealed class LevelGroupsTests
             var p = ring.transform.position;
             float floor = Plan.SurfaceHeight(p.X, p.Z);
             Assert.True(p.Y > floor, $"checkpoint {i + 1} at {p} is inside a building (floor {floor})");
-            Assert.InRange(p.Y - floor, 0.5f, 4f);
+            Assert.InRange(p.Y - floor, 0.5f, CheckPointRing.RoofHeight + 0.1f);
+            var trigger = (BoxCollider)ring.GetComponent<Collider>()!;
+            Assert.True(p.Y + trigger.center.Y - trigger.size.Y / 2f <= floor + 0.05f, $"checkpoint {i + 1}'s trigger does not reach down to the floor under it");
             Assert.True(NearestStreet(p) <= Reach.RopeReach, $"checkpoint {i + 1} at {p} is out of the rope's reach");
         }
     }

@@ -47,7 +47,7 @@ internal static partial class LevelContent
     /// </summary>
     private static void Helicopter(LevelBuild level, int column, int row)
     {
-        var pad = Reach.Roof(level.Plan, column, row, maxHeight: 12f, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
+        var pad = Reach.Roof(level.Plan, column, row, maxHeight: LevelBuild.LowRoof, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
         var centre = CityPlan.BlockCentre(column, row);
         // It leaves outwards, away from the middle of the city.
         var away = centre * 2.2f;
