@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tovrin.Game.Content.Levels;
+using Tovrin.Game.Content.Scenes;
 
 namespace Tovrin.App;
 
@@ -14,6 +16,9 @@ internal sealed class CommandLine
           --width N, --height N      window size in pixels (default 1280 x 720)
           --data-dir DIR             keep settings, data and logs under DIR
           --scene NAME               open a scene by name instead of the start-up scene
+          --level N                  open the city on career mission N (1 to 15), as if picked in the menu
+          --mode free|tutorial       open the city in free mode or in the tutorial
+                                     (--level and --mode open "GamePlay" when no --scene is given)
           --screenshot PATH          save a PNG of the window ...
           --screenshot-after SECONDS ... this many seconds after start (default 1)
           --quit-after SECONDS       close the game after this many seconds
@@ -39,6 +44,9 @@ internal sealed class CommandLine
     public string? Platform { get; private set; }
     public string? ScriptPath { get; private set; }
     public bool FocusPause { get; private set; } = true;
+
+    /// <summary>How to open the game scene, from --level or --mode; null when neither was given.</summary>
+    public GamePlayLaunch? Launch { get; private set; }
 
     /// <summary>Reads the arguments; returns null with <paramref name="error"/> set when they are not understood.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -69,11 +77,48 @@ internal sealed class CommandLine
                 case "--quit-after": options.QuitAfter = Seconds(Value(), arg, ref error); break;
                 case "--platform": options.Platform = Required(Value(), arg, ref error); break;
                 case "--script": options.ScriptPath = Required(Value(), arg, ref error); break;
+                case "--level": options.SetLaunch(GamePlayLaunch.Career(Level(Value(), ref error)), ref error); break;
+                case "--mode": options.SetLaunch(Mode(Value(), ref error), ref error); break;
                 default: error = $"Unknown option '{arg}'."; break;
             }
             if (error != null) return null;
         }
+        if (options.Launch != null)
+        {
+            options.Scene ??= GamePlayScene.SceneName;
+            if (options.Scene != GamePlayScene.SceneName)
+            {
+                error = $"--level and --mode open the scene {GamePlayScene.SceneName}, not {options.Scene}.";
+                return null;
+            }
+        }
         return options;
+    }
+
+    private void SetLaunch(GamePlayLaunch? launch, ref string? error)
+    {
+        if (error != null) return;
+        if (Launch != null) error = "Give one of --level N, --mode free and --mode tutorial.";
+        Launch = launch;
+    }
+
+    private static int Level(string? value, ref string? error)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 15) return n;
+        error = "--level needs a career level from 1 to 15.";
+        return 0;
+    }
+
+    private static GamePlayLaunch? Mode(string? value, ref string? error)
+    {
+        switch (value)
+        {
+            case "free": return GamePlayLaunch.Free;
+            case "tutorial": return GamePlayLaunch.Tutorial;
+            default:
+                error = "--mode needs free or tutorial.";
+                return null;
+        }
     }
 
     private static string? Required(string? value, string option, ref string? error)

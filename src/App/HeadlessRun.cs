@@ -14,6 +14,7 @@ internal static class HeadlessRun
         try
         {
             using var game = HeadlessHost.Create(dataDir);
+            options.Launch?.Request();
             if (script != null) game.GameRuntime.AddSystem(new InputScriptPlayer(game.GameRuntime, script));
             game.LoadScene(options.Scene ?? "Startup");
             game.Advance((float)(options.QuitAfter ?? 10.0));

@@ -46,5 +46,9 @@ return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
     SafeMode = options.SafeMode,
     Platform = options.Platform,
     PauseWhenUnfocused = options.FocusPause,
-    OnStart = script == null ? null : runtime => runtime.AddSystem(new InputScriptPlayer(runtime, script)),
+    OnStart = runtime =>
+    {
+        options.Launch?.Request();
+        if (script != null) runtime.AddSystem(new InputScriptPlayer(runtime, script));
+    },
 });

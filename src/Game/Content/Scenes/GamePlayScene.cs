@@ -1,4 +1,5 @@
 using Tovrin.Engine;
+using Tovrin.Engine.Rendering;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.GamePlay;
 using Tovrin.Game.Content.Levels;
@@ -15,12 +16,22 @@ public sealed class GamePlayScene : SceneBuilder
     public override IEnumerable<float> Build(object? prepared)
     {
         RunObjects.Create();
+        // Right after the game state, so a direct launch is written before the level setup reads it.
+        if (GamePlayLaunch.Take() is { } launch) new GameObject("Launch").AddComponent<LaunchApplier>().request = launch;
         var plan = CityPlan.Generate(CityPlan.DefaultSeed);
         var city = CityBuilder.Build(new GameObject("City").transform, plan);
         yield return 0.6f;
         var player = PlayerBuilder.Build(new GameObject("Player").transform, plan);
         yield return 0.8f;
         LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
+        if (city.Traffic is { } traffic)
+        {
+            traffic.viewCamera = player.ThirdPersonCamera.GetComponent<Camera>();
+            // After the level setup, whose start places the player the traffic gathers round.
+            var start = new GameObject("TrafficStart").AddComponent<TrafficStart>();
+            start.spawner = traffic;
+            start.player = player.ThirdPersonCivilian.transform;
+        }
         yield return 1f;
     }
 }
