@@ -4,6 +4,7 @@ using Tovrin.Engine.Navigation;
 using Tovrin.Engine.Physics;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Scenes;
+using Tovrin.Game.Mission;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Tests.City;
@@ -64,11 +65,12 @@ public sealed class CityWorldTests : IDisposable
     }
 
     [Fact]
-    public void The_parking_lot_is_a_Parking_trigger_and_the_loose_props_lie_asleep()
+    public void Only_the_tutorials_bay_is_a_Parking_trigger_and_the_loose_props_lie_asleep()
     {
-        Assert.True(Physics.Raycast(Plan.ParkingCentre + Vector3.UnitY * 0.5f, Vector3.UnitY, 5f, out _) == false, "the lot's trigger must not stop rays");
-        var parking = game.Find("Parking")!;
-        Assert.Equal(("Parking", true), (parking.tag, parking.GetComponent<BoxCollider>()!.isTrigger));
+        // A trigger over the whole lot would end the tutorial before its parking stage.
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<BoxCollider>(), c => c.gameObject.tag == "Parking");
+        var bay = LevelManager.Instance!.TutorialModeParkingPoint!;
+        Assert.Equal(("Parking", true, false), (bay.tag, bay.GetComponent<BoxCollider>()!.isTrigger, bay.activeInHierarchy));
 
         game.Advance(4f);
         var props = EngineObject.FindObjectsOfType<Rigidbody>().Where(b => b.gameObject.tag == "Props").ToList();

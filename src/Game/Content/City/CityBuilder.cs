@@ -31,7 +31,7 @@ public static class CityBuilder
         CityBuildings.Build(world, plan, materials);
         CityFurniture.Build(world, plan, shapes, materials);
         CityPark.Build(world, plan, shapes, materials);
-        CityParking.Build(world, colliders, plan, shapes, materials);
+        CityParking.Build(world, plan, shapes, materials);
         CityWaterfront.Build(world, colliders, plan, shapes, materials);
         StaticGeometry.Merge(world, ChunkSize);
         CityProps.Build(Child(root, "Props"), plan, shapes, materials.Props);

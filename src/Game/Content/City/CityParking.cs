@@ -4,14 +4,13 @@ using Tovrin.Engine;
 namespace Tovrin.Game.Content.City;
 
 /// <summary>
-/// The parking lot beside the park: dark asphalt with two rows of painted bays, a "P" sign at its
-/// corner, and over it a trigger tagged "Parking" that a car driven onto the lot enters.
+/// The parking lot beside the park: dark asphalt with two rows of painted bays and a "P" sign at its
+/// corner. The lot itself ends nothing: the tutorial's own bay on it carries the "Parking" trigger,
+/// switched on only at the tutorial's parking stage.
 /// </summary>
 internal static class CityParking
 {
-    public const string ParkingTag = "Parking";
-
-    public static void Build(Transform root, Transform colliders, CityPlan plan, CityShapes shapes, CityMaterials materials)
+    public static void Build(Transform root, CityPlan plan, CityShapes shapes, CityMaterials materials)
     {
         var props = materials.Props;
         var centre = plan.ParkingCentre;
@@ -28,6 +27,5 @@ internal static class CityParking
         CityPieces.Place(root, "SignPole", CityMeshes.Box(new Vector3(0.1f, 2.6f, 0.1f), CityShapes.Steel), props, corner + Vector3.UnitY * 1.3f);
         CityPieces.Place(root, "SignP", CityMeshes.Box(new Vector3(0.9f, 0.9f, 0.08f), new Vector4(0.15f, 0.35f, 0.8f, 1f)), props, corner + Vector3.UnitY * 2.9f);
         CityPieces.Place(root, "SignLetter", CityMeshes.Box(new Vector3(0.4f, 0.6f, 0.1f), CityShapes.Paint), props, corner + Vector3.UnitY * 2.9f);
-        CityPieces.Block(colliders, ParkingTag, centre + Vector3.UnitY * 1f, new Vector3(size.X, 2f, size.Y), trigger: true, tag: ParkingTag);
     }
 }
