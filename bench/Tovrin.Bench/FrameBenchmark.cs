@@ -4,6 +4,7 @@ using Tovrin.Engine.Hosting;
 using Tovrin.Game.Content;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Gallery;
+using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Kits.Vehicle;
 
@@ -13,8 +14,8 @@ namespace Tovrin.Bench;
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
 /// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
-/// street without the figures and panels laid over it). The game scene without a player yet is
-/// toured by the city's camera at street level, with full traffic.
+/// street without the figures and panels laid over it). The game scene (the default) opens in free
+/// mode, and the city's camera tours it at street level in place of the gameplay camera, with full traffic.
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -23,7 +24,7 @@ internal static class FrameBenchmark
 
     public static void Run(string[] args)
     {
-        string scene = Option(args, "--scene") ?? "MainMenu";
+        string scene = Option(args, "--scene") ?? GamePlayScene.SceneName;
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
         Print(Measure(scene, seconds, cap, streetOnly: args.Contains("--street-only")));
@@ -46,6 +47,10 @@ internal static class FrameBenchmark
             Scene = scene,
             TargetFps = cap,
             QuitAfterSeconds = WarmupSeconds + seconds,
+            OnStart = _ =>
+            {
+                if (scene == GamePlayScene.SceneName) GamePlayLaunch.Free.Request();
+            },
             AfterFrame = runtime =>
             {
                 long now = WallClock.Timestamp();
@@ -53,7 +58,7 @@ internal static class FrameBenchmark
                 {
                     started = now;
                     if (streetOnly) HideShowcase(runtime);
-                    if (scene == GamePlayScene.SceneName) TourTheCity();
+                    if (scene == GamePlayScene.SceneName) TourTheCity(runtime);
                 }
                 if (WallClock.SecondsSince(started) < WarmupSeconds)
                 {
@@ -77,12 +82,15 @@ internal static class FrameBenchmark
     }
 
     /// <summary>
-    /// Until the game scene has its player, the city's touring camera stands in for one: it drives a
-    /// street-level loop through downtown and the traffic spawner fills the streets round it.
+    /// The city's touring camera takes the place of the gameplay camera (the mini-map still draws):
+    /// it drives a street-level loop through downtown and the traffic spawner fills the streets round it.
     /// </summary>
-    private static void TourTheCity()
+    private static void TourTheCity(GameRuntime runtime)
     {
-        if (TrafficSpawner.Instance is { player: null } traffic) CityTour.Build(CityPlan.Generate(CityPlan.DefaultSeed), traffic);
+        runtime.Find("ThirdPersonCamera")?.SetActive(false);
+        if (TrafficSpawner.Instance is not { } traffic) return;
+        traffic.player = null;
+        CityTour.Build(CityPlan.Generate(CityPlan.DefaultSeed), traffic);
     }
 
     private static void HideShowcase(GameRuntime runtime)
