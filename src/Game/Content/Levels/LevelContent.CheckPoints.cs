@@ -24,7 +24,7 @@ internal static partial class LevelContent
     /// <summary>Five rings round the blocks east of the centre, from street to roof and back.</summary>
     private static void CityTour(LevelBuild level)
     {
-        level.Start = Streets.Pavement(4, 2, 1f, -0.7f);
+        level.Start = Streets.Pavement(4, 2, 1f, -0.5f);
         level.CheckPoint(Streets.Pavement(4, 2, 1f, Gap));
         level.CheckPointOnRoof(5, 2, Streets.Pavement(5, 2, -NearGap, 1f));
         level.CheckPoint(Streets.Pavement(5, 3, Gap, -1f));

@@ -29,7 +29,7 @@ internal static partial class LevelContent
         var truck = Levels.GangCars.Truck(level.Group, loop);
         level.ArrowTargets.Add(truck.transform);
         level.Focus = loop[0];
-        level.Start = Streets.Pavement(1, 2, 0.7f, -1f);
+        level.Start = Streets.Pavement(1, 2, 0.5f, -1f);
     }
 
     private static void GangCarsAndWanted(LevelBuild level)
@@ -56,7 +56,7 @@ internal static partial class LevelContent
         level.HelicopterPath = path;
         level.DummyPeopleTalking = people;
         level.Focus = pad;
-        level.Start = Streets.Pavement(column, row - 1, 0f, 1f);
+        level.Start = Streets.Pavement(column, row - 1, 0.5f, 1f);
     }
 
     private static List<Vector3> Rotated(List<Vector3> loop, int first)
