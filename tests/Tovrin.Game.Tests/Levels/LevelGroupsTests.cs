@@ -109,13 +109,21 @@ public sealed class LevelGroupsTests
         var feet = ring - new Vector3(0f, CheckPointRing.Height, 0f);
         float roof = Plan.SurfaceHeight(feet.X, feet.Z);
         Assert.InRange(feet.Y - roof, -0.01f, 0.5f);
-        for (float r = 0.5f; r <= Reach.RingClearance - 0.05f; r += 0.5f)
+        Assert.True(ClearRoof(feet, Reach.RingClearance), $"checkpoint {i + 1} on the roof at {feet} stands by a roof box or the parapet");
+        return 1;
+    }
+
+    /// <summary>True when the roof under <paramref name="p"/> is bare (no roof box, no parapet) to nearly <paramref name="radius"/> round it.</summary>
+    private static bool ClearRoof(Vector3 p, float radius)
+    {
+        float roof = Plan.SurfaceHeight(p.X, p.Z);
+        for (float r = 0.5f; r <= radius - 0.05f; r += 0.5f)
             for (int k = 0; k < 16; k++)
             {
-                float a = k * MathF.Tau / 16f, x = feet.X + r * MathF.Cos(a), z = feet.Z + r * MathF.Sin(a);
-                Assert.True(Plan.SurfaceHeight(x, z) == roof, $"checkpoint {i + 1} on the roof at {feet} has a roof box or parapet {r} m off");
+                float a = k * MathF.Tau / 16f;
+                if (Plan.SurfaceHeight(p.X + r * MathF.Cos(a), p.Z + r * MathF.Sin(a)) != roof) return false;
             }
-        return 1;
+        return true;
     }
 
     private static void People(GameObject group, int toHit, bool walker)
@@ -165,6 +173,9 @@ public sealed class LevelGroupsTests
         Assert.False(follower.playOnEnable, "the helicopter waits until its flight is started");
         Assert.True(data.DummyPeopleTalking!.transform.childCount >= 2);
         Assert.Contains(helicopters[0], data.ArrowTargets);
+        var pad = helicopters[0].position;
+        Assert.InRange(pad.Y - Plan.SurfaceHeight(pad.X, pad.Z), 0f, 0.5f);
+        if (Plan.IsInsideBuilding(pad)) Assert.True(ClearRoof(pad, Helipads.RoofClearance), $"the helicopter on the roof at {pad} stands by a roof box or the parapet");
     }
 
     private static void Intro(LevelsData data)
