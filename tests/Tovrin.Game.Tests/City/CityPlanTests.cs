@@ -13,6 +13,7 @@ public sealed class CityPlanTests
     {
         var again = CityPlan.Generate(CityPlan.DefaultSeed);
         Assert.Equal(Plan.Buildings, again.Buildings);
+        Assert.Equal(Plan.RoofBoxes, again.RoofBoxes);
         Assert.Equal((Plan.ParkBlock, Plan.ParkingBlock, Plan.ParkingCentre, Plan.ParkingSize), (again.ParkBlock, again.ParkingBlock, again.ParkingCentre, again.ParkingSize));
         Assert.NotEqual(Plan.Buildings, CityPlan.Generate(CityPlan.DefaultSeed + 1).Buildings);
     }
@@ -89,6 +90,71 @@ public sealed class CityPlanTests
         var park = CityPlan.BlockCentre(Plan.ParkBlock.X, Plan.ParkBlock.Z);
         Assert.Equal(CityPlan.Kerb, Plan.SurfaceHeight(park.X, park.Z));
         Assert.True(Plan.IsInsideBuilding(lot.Centre) && !Plan.IsInsideBuilding(park));
+    }
+
+    [Fact]
+    public void Roof_boxes_stand_on_the_taller_roofs_inside_their_parapet_and_apart_from_each_other()
+    {
+        int next = 0;
+        foreach (var lot in Plan.Buildings)
+        {
+            Assert.Equal(next, lot.FirstRoofBox);
+            next += lot.RoofBoxCount;
+            Assert.InRange(lot.RoofBoxCount, lot.Height > CityPlan.BareRoofHeight ? 1 : 0, lot.Height > CityPlan.BareRoofHeight ? 2 : 0);
+            var boxes = Plan.RoofBoxesOf(lot).ToArray();
+            for (int i = 0; i < boxes.Length; i++)
+            {
+                var box = boxes[i];
+                Assert.Equal(lot.RoofCentre.Y, box.Base.Y);
+                Assert.True(box.Size.Y > 2f && box.Size.X > 0.5f && box.Size.Z > 0.5f, $"{lot}: {box}");
+                Assert.True(MathF.Abs(box.Base.X - lot.Centre.X) + box.Size.X / 2f <= lot.Size.X / 2f - CityPlan.ParapetThickness
+                    && MathF.Abs(box.Base.Z - lot.Centre.Z) + box.Size.Z / 2f <= lot.Size.Y / 2f - CityPlan.ParapetThickness, $"{box} leaves the roof of {lot}");
+                for (int j = i + 1; j < boxes.Length; j++)
+                    Assert.True(MathF.Abs(box.Base.X - boxes[j].Base.X) >= (box.Size.X + boxes[j].Size.X) / 2f
+                        || MathF.Abs(box.Base.Z - boxes[j].Base.Z) >= (box.Size.Z + boxes[j].Size.Z) / 2f, $"{box} and {boxes[j]} overlap on {lot}");
+            }
+        }
+        Assert.Equal(Plan.RoofBoxes.Count, next);
+        Assert.Contains(Plan.Buildings, lot => lot.RoofBoxCount == 2);
+        Assert.Contains(Plan.Buildings, lot => lot.Height >= 20f && !lot.Parapet);
+        Assert.All(Plan.Buildings, lot => Assert.True(lot.Parapet || lot.Height >= 20f, "low roofs all have a parapet"));
+    }
+
+    [Fact]
+    public void The_surface_on_a_roof_is_the_top_of_a_roof_box_or_the_parapet_where_they_stand()
+    {
+        var lot = Plan.Buildings.First(b => b.RoofBoxCount > 0 && b.Parapet);
+        var box = Plan.RoofBoxesOf(lot)[0];
+        float roof = lot.RoofCentre.Y;
+        Assert.Equal(box.Top, Plan.SurfaceHeight(box.Base.X, box.Base.Z));
+        Assert.Equal(roof + CityPlan.ParapetHeight, Plan.SurfaceHeight(lot.Centre.X + lot.Size.X / 2f - 0.1f, lot.Centre.Z));
+        var bare = Plan.Buildings.First(b => b.RoofBoxCount > 0 && !b.Parapet);
+        Assert.Equal(bare.RoofCentre.Y, Plan.SurfaceHeight(bare.Centre.X + bare.Size.X / 2f - 0.1f, bare.Centre.Z));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    [InlineData(6.5f)]
+    public void A_clear_spot_on_a_roof_keeps_its_radius_from_every_roof_box_and_the_parapet(float radius)
+    {
+        int found = 0;
+        foreach (var lot in Plan.Buildings)
+        {
+            if (Plan.RoofClearSpot(lot, radius) is not { } spot)
+            {
+                // Only a roof too small or too crowded has none; a bare roof wide enough always has its middle.
+                Assert.False(lot.RoofBoxCount == 0 && MathF.Min(lot.Size.X, lot.Size.Y) / 2f - CityPlan.ParapetThickness >= radius, $"{lot} has room for {radius} m");
+                continue;
+            }
+            found++;
+            Assert.Equal(lot.RoofCentre.Y, spot.Y);
+            Assert.True(lot.Size.X / 2f - MathF.Abs(spot.X - lot.Centre.X) - CityPlan.ParapetThickness >= radius - 1e-3f
+                && lot.Size.Y / 2f - MathF.Abs(spot.Z - lot.Centre.Z) - CityPlan.ParapetThickness >= radius - 1e-3f, $"{spot} is near the edge of {lot}");
+            foreach (var box in Plan.RoofBoxesOf(lot))
+                Assert.True(box.DistanceTo(spot.X, spot.Z) >= radius, $"{spot} is {box.DistanceTo(spot.X, spot.Z)} m from {box}");
+        }
+        Assert.True(found >= 10, $"only {found} roofs have a clear spot of {radius} m");
     }
 
     private static IEnumerable<Vector3> Corners(BuildingLot lot)

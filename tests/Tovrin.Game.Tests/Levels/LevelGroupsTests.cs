@@ -16,23 +16,23 @@ public sealed class LevelGroupsTests
     private static readonly CityPlan Plan = LevelYard.Plan;
 
     [Theory]
-    //          id  cars  people heli  arrow  gangCars
-    [InlineData(1, false, false, false, true, 0)]
-    [InlineData(2, true, false, false, false, 0)]
-    [InlineData(3, false, true, false, true, 0)]
-    [InlineData(4, true, false, false, false, 2)]
-    [InlineData(5, false, true, false, true, 0)]
-    [InlineData(6, false, false, false, true, 0)]
-    [InlineData(7, false, false, true, true, 0)]
-    [InlineData(8, false, true, false, false, 0)]
-    [InlineData(9, false, true, false, true, 0)]
-    [InlineData(10, true, false, false, true, 1)]
-    [InlineData(11, false, true, false, true, 0)]
-    [InlineData(12, false, false, true, true, 0)]
-    [InlineData(13, false, false, false, true, 0)]
-    [InlineData(14, true, false, false, false, 2)]
-    [InlineData(15, false, true, false, false, 0)]
-    public void A_level_group_is_inactive_at_load_and_holds_its_mission(int id, bool cars, bool people, bool helicopter, bool arrow, int gangCars)
+    //          id  cars  people heli  arrow  gangCars  roofRings
+    [InlineData(1, false, false, false, true, 0, 1)]
+    [InlineData(2, true, false, false, false, 0, 0)]
+    [InlineData(3, false, true, false, true, 0, 0)]
+    [InlineData(4, true, false, false, false, 2, 0)]
+    [InlineData(5, false, true, false, true, 0, 0)]
+    [InlineData(6, false, false, false, true, 0, 2)]
+    [InlineData(7, false, false, true, true, 0, 0)]
+    [InlineData(8, false, true, false, false, 0, 0)]
+    [InlineData(9, false, true, false, true, 0, 0)]
+    [InlineData(10, true, false, false, true, 1, 0)]
+    [InlineData(11, false, true, false, true, 0, 0)]
+    [InlineData(12, false, false, true, true, 0, 0)]
+    [InlineData(13, false, false, false, true, 0, 3)]
+    [InlineData(14, true, false, false, false, 2, 0)]
+    [InlineData(15, false, true, false, false, 0, 0)]
+    public void A_level_group_is_inactive_at_load_and_holds_its_mission(int id, bool cars, bool people, bool helicopter, bool arrow, int gangCars, int roofRings)
     {
         using var yard = new LevelYard();
         var item = DataProvider.GetLevelsDataList()[id - 1];
@@ -50,7 +50,7 @@ public sealed class LevelGroupsTests
         Assert.Equal(arrow, data.ArrowTargets.Length > 0);
         Assert.All(data.ArrowTargets, target => Assert.True(target != null && Under(target, group.transform), "an arrow target inside the group"));
 
-        CheckPoints(data);
+        CheckPoints(data, roofRings);
         People(group, people ? item.TotalPeopleToHit : 0, id is 3 or 11);
         GangCars(group, gangCars);
         Helicopter(data, group, helicopter);
@@ -81,8 +81,9 @@ public sealed class LevelGroupsTests
         Assert.True(Vector3.Distance(car.transform.position, bay.transform.position) > 30f, "the drive to the bay is a real one");
     }
 
-    private static void CheckPoints(LevelsData data)
+    private static void CheckPoints(LevelsData data, int roofRings)
     {
+        int onRoofs = 0;
         for (int i = 0; i < data.CheckPoints.Length; i++)
         {
             var ring = data.CheckPoints[i];
@@ -93,11 +94,36 @@ public sealed class LevelGroupsTests
             var p = ring.transform.position;
             float floor = Plan.SurfaceHeight(p.X, p.Z);
             Assert.True(p.Y > floor, $"checkpoint {i + 1} at {p} is inside a building (floor {floor})");
-            Assert.InRange(p.Y - floor, 0.5f, CheckPointRing.RoofHeight + 0.1f);
+            Assert.InRange(p.Y - floor, 0.5f, CheckPointRing.Height + 0.1f);
             var trigger = (BoxCollider)ring.GetComponent<Collider>()!;
             Assert.True(p.Y + trigger.center.Y - trigger.size.Y / 2f <= floor + 0.05f, $"checkpoint {i + 1}'s trigger does not reach down to the floor under it");
             Assert.True(NearestStreet(p) <= Reach.RopeReach, $"checkpoint {i + 1} at {p} is out of the rope's reach");
+            if (Plan.IsInsideBuilding(p)) onRoofs += OnClearRoof(p, i);
         }
+        Assert.Equal(roofRings, onRoofs);
+    }
+
+    /// <summary>A rooftop ring stands on the roof itself, and the roof round it is bare: no roof box nor parapet within the ring's clearance.</summary>
+    private static int OnClearRoof(Vector3 ring, int i)
+    {
+        var feet = ring - new Vector3(0f, CheckPointRing.Height, 0f);
+        float roof = Plan.SurfaceHeight(feet.X, feet.Z);
+        Assert.InRange(feet.Y - roof, -0.01f, 0.5f);
+        Assert.True(ClearRoof(feet, Reach.RingClearance), $"checkpoint {i + 1} on the roof at {feet} stands by a roof box or the parapet");
+        return 1;
+    }
+
+    /// <summary>True when the roof under <paramref name="p"/> is bare (no roof box, no parapet) to nearly <paramref name="radius"/> round it.</summary>
+    private static bool ClearRoof(Vector3 p, float radius)
+    {
+        float roof = Plan.SurfaceHeight(p.X, p.Z);
+        for (float r = 0.5f; r <= radius - 0.05f; r += 0.5f)
+            for (int k = 0; k < 16; k++)
+            {
+                float a = k * MathF.Tau / 16f;
+                if (Plan.SurfaceHeight(p.X + r * MathF.Cos(a), p.Z + r * MathF.Sin(a)) != roof) return false;
+            }
+        return true;
     }
 
     private static void People(GameObject group, int toHit, bool walker)
@@ -147,6 +173,9 @@ public sealed class LevelGroupsTests
         Assert.False(follower.playOnEnable, "the helicopter waits until its flight is started");
         Assert.True(data.DummyPeopleTalking!.transform.childCount >= 2);
         Assert.Contains(helicopters[0], data.ArrowTargets);
+        var pad = helicopters[0].position;
+        Assert.InRange(pad.Y - Plan.SurfaceHeight(pad.X, pad.Z), 0f, 0.5f);
+        if (Plan.IsInsideBuilding(pad)) Assert.True(ClearRoof(pad, Helipads.RoofClearance), $"the helicopter on the roof at {pad} stands by a roof box or the parapet");
     }
 
     private static void Intro(LevelsData data)

@@ -38,10 +38,10 @@ internal static class CityBuildings
     public static void Build(Transform root, CityPlan plan, CityMaterials materials)
     {
         var random = new Random(plan.Seed ^ 0x5eed);
-        foreach (var lot in plan.Buildings) Building(root, materials, random, lot);
+        foreach (var lot in plan.Buildings) Building(root, plan, materials, random, lot);
     }
 
-    private static void Building(Transform root, CityMaterials materials, Random random, BuildingLot lot)
+    private static void Building(Transform root, CityPlan plan, CityMaterials materials, Random random, BuildingLot lot)
     {
         float h = lot.Height;
         var palette = h > 40f ? Towers : h > 16f ? Houses : Shops;
@@ -52,10 +52,9 @@ internal static class CityBuildings
         body.tag = ClimbTag;
         CityPieces.Solid(body, size);
 
-        var roof = lot.Centre + Vector3.UnitY * h;
         var trim = tint * new Vector4(0.62f, 0.62f, 0.64f, 1f);
-        if (h < 20f || random.NextDouble() < 0.6) Parapet(root, materials.Props, roof, lot.Size, trim);
-        if (h > 12f) RoofBoxes(root, materials.Props, random, roof, lot.Size, trim);
+        if (lot.Parapet) Parapet(root, materials.Props, lot.RoofCentre, lot.Size, trim);
+        RoofBoxes(root, materials.Props, plan.RoofBoxesOf(lot), trim);
         if (h <= 4f * CityPlan.Storey)
         {
             ShopFront(root, materials.Props, lot);
@@ -66,7 +65,7 @@ internal static class CityBuildings
     /// <summary>A low wall round the roof's edge; the roof inside it stays flat to land on.</summary>
     private static void Parapet(Transform root, Material props, Vector3 roof, Vector2 size, Vector4 tint)
     {
-        const float height = 0.8f, thick = 0.3f;
+        const float height = CityPlan.ParapetHeight, thick = CityPlan.ParapetThickness;
         var alongX = CityMeshes.Box(new Vector3(size.X, height, thick), tint);
         var alongZ = CityMeshes.Box(new Vector3(thick, height, size.Y - 2f * thick), tint);
         float y = height / 2f;
@@ -76,18 +75,16 @@ internal static class CityBuildings
         CityPieces.Place(root, "Parapet", alongZ, props, roof + new Vector3(-(size.X - thick) / 2f, y, 0f));
     }
 
-    /// <summary>A stair house or plant room and sometimes a water tank, standing clear of the edges; solid, so they can be climbed.</summary>
-    private static void RoofBoxes(Transform root, Material props, Random random, Vector3 roof, Vector2 size, Vector4 tint)
+    /// <summary>The plan's stair house or plant room in the building's trim and its tank in grey; solid, so they can be climbed.</summary>
+    private static void RoofBoxes(Transform root, Material props, ReadOnlySpan<RoofBox> boxes, Vector4 tint)
     {
-        int count = 1 + random.Next(2);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < boxes.Length; i++)
         {
-            var box = new Vector3(MathF.Min(size.X * 0.35f, 2.5f + 3f * (float)random.NextDouble()), 2.2f + (float)random.NextDouble() * 1.5f, MathF.Min(size.Y * 0.35f, 2.5f + 3f * (float)random.NextDouble()));
-            float room = MathF.Max(0f, size.X / 2f - box.X / 2f - 1.5f), depth = MathF.Max(0f, size.Y / 2f - box.Z / 2f - 1.5f);
-            var at = roof + new Vector3(((float)random.NextDouble() * 2f - 1f) * room, box.Y / 2f, (i == 0 ? -1f : 1f) * depth * (float)random.NextDouble());
-            var piece = CityPieces.Place(root, "RoofBox", CityMeshes.Box(box, i == 0 ? tint : new Vector4(0.7f, 0.72f, 0.74f, 1f)), props, at);
+            var box = boxes[i];
+            var mesh = CityMeshes.Box(box.Size, i == 0 ? tint : new Vector4(0.7f, 0.72f, 0.74f, 1f));
+            var piece = CityPieces.Place(root, "RoofBox", mesh, props, box.Base + Vector3.UnitY * (box.Size.Y / 2f));
             piece.tag = ClimbTag;
-            CityPieces.Solid(piece, box);
+            CityPieces.Solid(piece, box.Size);
         }
     }
 

@@ -42,12 +42,12 @@ public sealed partial class CityPlan
     /// <summary>True over the water, south of the shore.</summary>
     public bool IsInWater(Vector3 point) => point.Z < WaterEdgeZ;
 
-    /// <summary>The height of the top of what stands at (x, z): a roof, the raised block (pavement, park, lot), or the road at 0.</summary>
+    /// <summary>The height of the top of what stands at (x, z): a roof box, a parapet or the roof, the raised block (pavement, park, lot), or the road at 0.</summary>
     public float SurfaceHeight(float x, float z)
     {
         var point = new Vector3(x, 0f, z);
         foreach (var lot in buildings)
-            if (lot.Contains(point)) return lot.Centre.Y + lot.Height;
+            if (lot.Contains(point)) return RoofSurface(lot, x, z);
         return BlockAt(point) != null || IsOnPromenade(point) ? Kerb : 0f;
     }
 

@@ -4,7 +4,8 @@ namespace Tovrin.Game.Content.City;
 
 /// <summary>
 /// Where everything of the city goes, decided from a seed before anything is built: an 8 × 8 grid
-/// of blocks between two-lane-each-way roads, the buildings on each block, the park, the parking
+/// of blocks between two-lane-each-way roads, the buildings on each block and what stands on their
+/// roofs, the park, the parking
 /// area and the waterfront along the south edge (−Z). Pure data, so the level content can place
 /// its checkpoints and actors against it and tests can check them without building the city.
 /// </summary>
@@ -63,6 +64,7 @@ public sealed partial class CityPlan
     {
         var plan = new CityPlan(seed);
         plan.Lay(new Random(seed));
+        plan.LayRoofs(new Random(seed ^ 0x2f00f));
         return plan;
     }
 }

@@ -12,26 +12,20 @@ internal static class CheckPointRing
     /// <summary>Height of the ring's centre above the ground or roof it stands on.</summary>
     public const float Height = 1.9f;
 
-    /// <summary>
-    /// Over the tall roofs, which carry plant rooms and tanks the plan does not know, rings float this
-    /// high, clear of all of them; their trigger still reaches down to the roof.
-    /// </summary>
-    public const float RoofHeight = 5.4f;
-
     /// <summary>Half the ring's outer height.</summary>
     private const float Reach = 1.8f;
 
-    /// <summary>A ring <paramref name="height"/> above <paramref name="ground"/>; built active or not.</summary>
-    public static GameObject Build(Transform parent, string name, Vector3 ground, bool active, float height = Height)
+    /// <summary>A ring standing on <paramref name="ground"/>, its bottom just clear of it; built active or not.</summary>
+    public static GameObject Build(Transform parent, string name, Vector3 ground, bool active)
     {
         var parts = LevelParts.Shared;
-        var ring = SceneBits.Child(parent, name, ground + new Vector3(0f, height, 0f));
+        var ring = SceneBits.Child(parent, name, ground + new Vector3(0f, Height, 0f));
         ring.tag = Tag;
         var trigger = ring.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         // From the ground under it to the top of the ring, so a hero standing there is inside.
-        trigger.size = new Vector3(3.4f, height + Reach, 3.4f);
-        trigger.center = new Vector3(0f, (Reach - height) / 2f, 0f);
+        trigger.size = new Vector3(3.4f, Height + Reach, 3.4f);
+        trigger.center = new Vector3(0f, (Reach - Height) / 2f, 0f);
         var hoop = SceneBits.Part(ring.transform, "Ring", parts.Ring, parts.RingGlow, Vector3.Zero);
         var spin = hoop.gameObject.AddComponent<Spin>();
         spin.degreesPerSecond = 45f;

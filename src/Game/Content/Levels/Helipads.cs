@@ -9,6 +9,9 @@ internal static class Helipads
     /// <summary>Half the side of the clear square a helicopter needs, metres.</summary>
     private const float Clearance = 6f;
 
+    /// <summary>Metres a helicopter on a roof keeps from roof boxes and the parapet: its tail and rotor with the people beside it.</summary>
+    public const float RoofClearance = 6.5f;
+
     /// <summary>The open spot of block (<paramref name="column"/>, <paramref name="row"/>) nearest its centre with room for a helicopter, else the crossing at its south-west corner.</summary>
     public static Vector3 Ground(CityPlan plan, int column, int row)
     {

@@ -24,20 +24,14 @@ internal sealed class LevelBuild(int id, Transform group, CityPlan plan, Transfo
     public GameObject? HelicopterPath;
     public GameObject? DummyPeopleTalking;
 
-    /// <summary>A checkpoint on a roof of the block when one is in the rope's reach, else on <paramref name="street"/>.</summary>
-    public void CheckPointOnRoof(int column, int row, Vector3 street, float maxHeight = 45f)
-    {
-        if (Reach.Roof(Plan, column, row, maxHeight) is not { } roof) CheckPoint(street);
-        else CheckPoint(roof, roof.Y - CityPlan.Kerb > LowRoof ? CheckPointRing.RoofHeight : CheckPointRing.Height);
-    }
+    /// <summary>A checkpoint standing on a clear spot of a roof of the block when one is in the rope's reach, else on <paramref name="street"/>.</summary>
+    public void CheckPointOnRoof(int column, int row, Vector3 street, float maxHeight = float.PositiveInfinity) =>
+        CheckPoint(Reach.Roof(Plan, column, row, maxHeight) ?? street);
 
-    /// <summary>Buildings up to this high have bare roofs; taller ones carry plant rooms.</summary>
-    public const float LowRoof = 12f;
-
-    /// <summary>The next checkpoint of the route, <paramref name="height"/> above <paramref name="ground"/>; the first starts active, the others wait.</summary>
-    public void CheckPoint(Vector3 ground, float height = CheckPointRing.Height)
+    /// <summary>The next checkpoint of the route, standing on <paramref name="ground"/>; the first starts active, the others wait.</summary>
+    public void CheckPoint(Vector3 ground)
     {
-        var ring = CheckPointRing.Build(Group, "CheckPoint" + (CheckPoints.Count + 1), ground, active: CheckPoints.Count == 0, height);
+        var ring = CheckPointRing.Build(Group, "CheckPoint" + (CheckPoints.Count + 1), ground, active: CheckPoints.Count == 0);
         CheckPoints.Add(ring);
         ArrowTargets.Add(ring.transform);
     }

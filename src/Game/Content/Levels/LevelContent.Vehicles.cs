@@ -42,12 +42,12 @@ internal static partial class LevelContent
     }
 
     /// <summary>
-    /// The helicopter waiting on a low roof of the block (low roofs carry no plant rooms), or on the
-    /// ground when none is fit, its people beside it.
+    /// The helicopter waiting on the tallest roof of the block with a clear spot big enough for it and
+    /// its people, or on the ground when none is fit.
     /// </summary>
     private static void Helicopter(LevelBuild level, int column, int row)
     {
-        var pad = Reach.Roof(level.Plan, column, row, maxHeight: LevelBuild.LowRoof, minSize: 13f) ?? Helipads.Ground(level.Plan, column, row);
+        var pad = Reach.Roof(level.Plan, column, row, clearance: Helipads.RoofClearance) ?? Helipads.Ground(level.Plan, column, row);
         var centre = CityPlan.BlockCentre(column, row);
         // It leaves outwards, away from the middle of the city.
         var away = centre * 2.2f;

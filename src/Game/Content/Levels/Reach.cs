@@ -40,21 +40,25 @@ public static class Reach
         return MathF.Max(MathF.Abs(point.X - centre.X), MathF.Abs(point.Z - centre.Z)) >= CityPlan.LotHalf;
     }
 
+    /// <summary>Metres a checkpoint's ring keeps from roof boxes and the parapet: its radius with room to land beside it.</summary>
+    public const float RingClearance = 2.5f;
+
     /// <summary>
-    /// The roof point (centre of the roof) of the tallest building of block (<paramref name="column"/>,
-    /// <paramref name="row"/>), at least <paramref name="minSize"/> across, that the rope still reaches from the street with room to spare; null when none does.
+    /// A clear spot (see <see cref="CityPlan.RoofClearSpot"/>) on the roof of the tallest building of block
+    /// (<paramref name="column"/>, <paramref name="row"/>), no higher than <paramref name="maxHeight"/>,
+    /// with <paramref name="clearance"/> metres of room round it, that the rope still reaches from the street with room to spare; null when none does.
     /// </summary>
-    public static Vector3? Roof(CityPlan plan, int column, int row, float maxHeight = 45f, float minSize = 6f)
+    public static Vector3? Roof(CityPlan plan, int column, int row, float maxHeight = float.PositiveInfinity, float clearance = RingClearance)
     {
         var block = CityPlan.BlockCentre(column, row);
         Vector3? best = null;
         foreach (var lot in plan.Buildings)
         {
             if (MathF.Abs(lot.Centre.X - block.X) > CityPlan.BlockSize / 2f || MathF.Abs(lot.Centre.Z - block.Z) > CityPlan.BlockSize / 2f) continue;
-            if (lot.Height < 6f || lot.Height > maxHeight || lot.Size.X < minSize || lot.Size.Y < minSize) continue;
-            var top = new Vector3(lot.Centre.X, plan.SurfaceHeight(lot.Centre.X, lot.Centre.Z), lot.Centre.Z);
-            if (ToGround(plan, top + new Vector3(0f, CheckPointRing.Height, 0f)) > RopeReach - 6f) continue;
-            if (best == null || top.Y > best.Value.Y) best = top;
+            if (lot.Height < 6f || lot.Height > maxHeight || (best != null && lot.RoofCentre.Y <= best.Value.Y)) continue;
+            if (plan.RoofClearSpot(lot, clearance) is not { } spot) continue;
+            if (ToGround(plan, spot + new Vector3(0f, CheckPointRing.Height, 0f)) > RopeReach - 6f) continue;
+            best = spot;
         }
         return best;
     }
