@@ -17,10 +17,11 @@ public sealed partial class AIDriver
 
     /// <summary>
     /// The first junction ahead that the car is not in, <paramref name="toEntry"/> metres on at
-    /// <paramref name="entry"/>. Once the car could only just stop before the entry (and a car length
-    /// more) it has arrived and reserves its passage; it stops at the entry until its turn comes, or
-    /// until it has stood <see cref="maxJunctionWait"/> behind a car that stands as well, when it goes in anyway so
-    /// that a locked grid still moves.
+    /// <paramref name="entry"/>. Once the car is within its stopping distance of the entry and one and
+    /// a half following distances more (so the car standing next in line has arrived too), it reserves
+    /// its passage. It stops at the entry until its turn comes, or until it has stood
+    /// <see cref="maxJunctionWait"/> behind a car that stands as well: then it goes in anyway, so that
+    /// a locked grid still moves.
     /// </summary>
     private void ApproachJunction(LaneJunction junction, LaneWaypoint? entry, float toEntry, ref float limit, ref float hardStop)
     {
