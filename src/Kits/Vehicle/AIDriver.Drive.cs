@@ -6,7 +6,6 @@ namespace Tovrin.Kits.Vehicle;
 
 public sealed partial class AIDriver
 {
-    private float junctionWaited;
     private float blockedFor;
     private float pushOnUntil;
 
@@ -43,7 +42,7 @@ public sealed partial class AIDriver
 
     /// <summary>
     /// Walks the chosen route ahead: the cars heading for each point, the first junction the car is
-    /// not yet in, and sharp turns each lower the speed the car may have now (and how far it may go).
+    /// not yet in (see <see cref="ApproachJunction"/>), and sharp turns each lower the speed the car may have now (and how far it may go).
     /// </summary>
     private void ScanRoute(ref float limit, ref float hardStop)
     {
@@ -70,13 +69,7 @@ public sealed partial class AIDriver
             if (!junctionSeen && point.junction != null && point.junction != claimed)
             {
                 junctionSeen = true;
-                var entry = k == 0 ? previous : route[k - 1];
-                if (junctionWaited < maxJunctionWait && point.junction.HasConflict(this, entry))
-                {
-                    limit = MathF.Min(limit, StopSpeed(toPrevious));
-                    hardStop = MathF.Min(hardStop, toPrevious);
-                    isWaitingAtJunction = true;
-                }
+                ApproachJunction(point.junction, k == 0 ? previous : route[k - 1], toPrevious, ref limit, ref hardStop);
             }
 
             if (k + 1 < routeCount && IsSharpTurn(from, point.position, route[k + 1].position))
@@ -86,8 +79,6 @@ public sealed partial class AIDriver
             toPrevious = toPoint;
             if (k + 1 < routeCount) toPoint += Vector3.Distance(point.position, route[k + 1].position);
         }
-        // The wait is counted until the car gets in; past the limit it goes in whoever is inside.
-        if (isWaitingAtJunction && speed < 0.5f) junctionWaited += Time.deltaTime;
     }
 
     /// <summary>A ray from the front bumper finds what is not lane traffic: the player's car, a wreck, a person on the road.</summary>

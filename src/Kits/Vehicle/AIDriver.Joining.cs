@@ -55,6 +55,7 @@ public sealed partial class AIDriver
         route[0] = to;
         routeCount = 1;
         FillRoute();
-        UpdateJunctionClaim();
+        // A car placed on a junction's entry waits there for its turn, as one that drove up would; placed further in, it is inside.
+        if (from == null || from.junction != null || Vector3.DistanceSquared(position, from.position) > 0.01f) UpdateJunctionClaim();
     }
 }

@@ -5,11 +5,6 @@ namespace Tovrin.Kits.Vehicle;
 
 public sealed partial class AIDriver
 {
-    private LaneJunction? claimed;
-
-    /// <summary>The point the car entered its junction from; cars from the same entry do not hold each other up.</summary>
-    internal LaneWaypoint? JunctionEntry { get; private set; }
-
     /// <summary>The car's place on its lane: on the segment from <see cref="segmentStart"/> to the target.</summary>
     private Vector3 LanePosition => routeCount == 0 ? segmentStart
         : Vector3.Lerp(segmentStart, route[0].position, segmentLength > 1e-4f ? travelled / segmentLength : 1f);
@@ -70,30 +65,6 @@ public sealed partial class AIDriver
             FillRoute();
         }
         UpdateJunctionClaim();
-    }
-
-    /// <summary>Holds the junction while either end of the car's segment lies in it.</summary>
-    private void UpdateJunctionClaim()
-    {
-        var junction = routeCount > 0 && route[0].junction != null ? route[0].junction : previous?.junction;
-        if (junction == claimed) return;
-        claimed?.Release(this);
-        claimed = junction;
-        junctionWaited = 0f;
-        JunctionEntry = junction != null ? previous : null;
-        junction?.Claim(this);
-    }
-
-    /// <summary>Takes the car off its lane: no longer ahead of anyone, no longer in a junction.</summary>
-    private void LeaveLane()
-    {
-        if (routeCount > 0) route[0].Approaching.Remove(this);
-        for (int i = 0; i < routeCount; i++) route[i] = null!;
-        routeCount = 0;
-        claimed?.Release(this);
-        claimed = null;
-        JunctionEntry = null;
-        isWaitingAtJunction = false;
     }
 
     /// <summary>The point <paramref name="ahead"/> metres further along the route (the last point when the route is shorter).</summary>

@@ -6,8 +6,8 @@ namespace Tovrin.Kits.Vehicle;
 
 /// <summary>
 /// Drives a traffic car along lane waypoints as a kinematic body (no wheel physics): it keeps its
-/// distance to the car ahead, slows for corners, waits at a junction while a car from another entry
-/// is inside, and stops for a vehicle or person in its way. Disabled, it hands the car to physics
+/// distance to the car ahead, slows for corners, takes its turn at a junction in the order cars
+/// arrived (see <see cref="LaneJunction"/>), and stops for a vehicle or person in its way. Disabled, it hands the car to physics
 /// with the speed it had; enabled again, it waits for the car to come to rest and rejoins the
 /// nearest lane.
 /// </summary>
@@ -28,7 +28,7 @@ public sealed partial class AIDriver : Behaviour
     public float turnRate = 160f;
     /// <summary>How far ahead along the lane the car points its nose.</summary>
     public float lookAhead = 3.5f;
-    /// <summary>Seconds a car waits at a busy junction before it goes anyway (so a crowded grid cannot lock).</summary>
+    /// <summary>Seconds a car stands at a junction behind cars that stand too before it goes anyway: a last resort, so a locked grid still moves.</summary>
     public float maxJunctionWait = 8f;
     /// <summary>How far from a lane a car that came to rest may be and still rejoin it.</summary>
     public float rejoinDistance = 8f;

@@ -110,7 +110,7 @@ public sealed class AIDriverTests
     public void A_car_waits_at_a_junction_only_for_a_car_from_another_entry(bool fromCrossLane, float stopX, bool waits)
     {
         using var yard = new VehicleYard();
-        var (eastbound, southbound) = Crossing(yard);
+        var (eastbound, southbound) = yard.Crossing();
         var blocker = yard.Traffic("Blocker", fromCrossLane ? southbound[6] : eastbound[5], cruiseSpeed: 0f);
         var car = yard.Traffic("Car", eastbound[0]);
 
@@ -127,7 +127,7 @@ public sealed class AIDriverTests
     public void A_car_that_has_waited_its_longest_at_a_junction_goes_in_anyway()
     {
         using var yard = new VehicleYard();
-        var (eastbound, southbound) = Crossing(yard);
+        var (eastbound, southbound) = yard.Crossing();
         yard.Traffic("Blocker", southbound[6], cruiseSpeed: 0f);
         var car = yard.Traffic("Car", eastbound[0]);
         car.maxJunctionWait = 3f;
@@ -136,32 +136,5 @@ public sealed class AIDriverTests
         yard.Seconds(2.5f);
         Assert.True(car.isWaitingAtJunction);
         yard.Until(() => car.transform.position.X > 20f, 8f, "the car gives up waiting");
-    }
-
-    /// <summary>
-    /// Two lanes crossing at the origin: eastbound along +X from x = −60 (entry at x = −10) and
-    /// southbound along +Z from z = −70 (entry at z = −10); the four points within 4 m of the
-    /// centre form the junction.
-    /// </summary>
-    private static (List<LaneWaypoint> Eastbound, List<LaneWaypoint> Southbound) Crossing(VehicleYard yard)
-    {
-        var east = yard.Lanes.AddPath(Points(new Vector3(-60, 0, 0), Vector3.UnitX), loop: false);
-        var south = yard.Lanes.AddPath(Points(new Vector3(0, 0, -70), Vector3.UnitZ), loop: false);
-        var inside = new List<LaneWaypoint>();
-        foreach (var p in east.Concat(south))
-            if (p.position.Length() < 5f) inside.Add(p);
-        yard.Lanes.AddJunction(inside);
-        return (east, south);
-    }
-
-    private static List<Vector3> Points(Vector3 start, Vector3 direction)
-    {
-        // Every 10 m up to the entry at −10, the junction points at −4 and +4, then on every 10 m.
-        var list = new List<Vector3>();
-        for (float d = start.Length(); d >= 10f; d -= 10f) list.Add(direction * -d);
-        list.Add(direction * -4f);
-        list.Add(direction * 4f);
-        for (float d = 10f; d <= 80f; d += 10f) list.Add(direction * d);
-        return list;
     }
 }

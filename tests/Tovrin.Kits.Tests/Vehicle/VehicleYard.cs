@@ -61,5 +61,32 @@ internal sealed class VehicleYard : IDisposable
         return driver;
     }
 
+    /// <summary>
+    /// Two lanes crossing at the origin: eastbound along +X from x = −60 (entry at x = −10) and
+    /// southbound along +Z from z = −70 (entry at z = −10); the four points within 4 m of the
+    /// centre form the junction. Indices: eastbound[5] and southbound[6] are the entries.
+    /// </summary>
+    public (List<LaneWaypoint> Eastbound, List<LaneWaypoint> Southbound) Crossing()
+    {
+        var east = Lanes.AddPath(Points(new Vector3(-60, 0, 0), Vector3.UnitX), loop: false);
+        var south = Lanes.AddPath(Points(new Vector3(0, 0, -70), Vector3.UnitZ), loop: false);
+        var inside = new List<LaneWaypoint>();
+        foreach (var p in east.Concat(south))
+            if (p.position.Length() < 5f) inside.Add(p);
+        Lanes.AddJunction(inside);
+        return (east, south);
+    }
+
+    private static List<Vector3> Points(Vector3 start, Vector3 direction)
+    {
+        // Every 10 m up to the entry at −10, the junction points at −4 and +4, then on every 10 m.
+        var list = new List<Vector3>();
+        for (float d = start.Length(); d >= 10f; d -= 10f) list.Add(direction * -d);
+        list.Add(direction * -4f);
+        list.Add(direction * 4f);
+        for (float d = 10f; d <= 80f; d += 10f) list.Add(direction * d);
+        return list;
+    }
+
     public void Dispose() => Yard.Dispose();
 }

@@ -80,8 +80,6 @@ internal static class CityCars
         car.tag = CarTag;
         var driver = car.AddComponent<AIDriver>();
         driver.cruiseSpeed = GameRandom.Range(8.5f, 11f);
-        // The city's junctions are many and its traffic light: a car waits its turn rather than push in.
-        driver.maxJunctionWait = 30f;
         return car;
     }
 
