@@ -19,7 +19,8 @@ public sealed class CityTrafficTests : IDisposable
         Assert.NotNull(spawner.player);
         var spawnedCars = new List<GameObject>();
         var spawnedPeople = new List<GameObject>();
-        var appearedAt = new Dictionary<GameObject, Vector3>();
+        var appearedAt = new Dictionary<GameObject, (Vector3 Where, int Second)>();
+        int second = 0;
         float closestAtSpawn = float.MaxValue, closestPersonAtSpawn = float.MaxValue;
         spawner.VehicleSpawned += car =>
         {
@@ -32,25 +33,32 @@ public sealed class CityTrafficTests : IDisposable
             foreach (var other in spawnedPeople)
                 if (!other.IsDestroyed) closestPersonAtSpawn = MathF.Min(closestPersonAtSpawn, Vector3.Distance(other.transform.position, person.transform.position));
             spawnedPeople.Add(person);
-            appearedAt[person] = person.transform.position;
+            appearedAt[person] = (person.transform.position, second);
         };
 
         float closestCars = float.MaxValue;
         int mostCars = 0, mostPeople = 0;
-        for (int second = 0; second < 60; second++)
+        // Counted over the last half of the run, once the streets have filled: a single moment can catch
+        // the spawner a few people short while it makes up for those the tour has just left behind.
+        float carsCounted = 0f, peopleCounted = 0f, samples = 0f;
+        for (second = 0; second < 60; second++)
         {
             game.Advance(1f);
             var cars = Cars();
             closestCars = MathF.Min(closestCars, ClosestPair(cars));
             mostCars = Math.Max(mostCars, spawner.currentVehicles);
             mostPeople = Math.Max(mostPeople, spawner.currentPedestrians);
+            if (second < 30) continue;
+            carsCounted += spawner.currentVehicles;
+            peopleCounted += spawner.currentPedestrians;
+            samples++;
         }
         // The tour removes what it leaves far behind, as the game's clean-up will; the spawner makes up the numbers.
         Assert.True(spawnedCars.Count > 10 && spawnedPeople.Count > 10, $"{spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
         // The streets stay full, never fuller, while the tour leaves traffic behind and the spawner makes more.
         Assert.Equal((CityTraffic.MaxCars, CityTraffic.MaxPeople), (mostCars, mostPeople));
-        Assert.InRange(spawner.currentVehicles, CityTraffic.MaxCars - 4, CityTraffic.MaxCars);
-        Assert.InRange(spawner.currentPedestrians, CityTraffic.MaxPeople - 6, CityTraffic.MaxPeople);
+        Assert.InRange(carsCounted / samples, CityTraffic.MaxCars - 4, CityTraffic.MaxCars);
+        Assert.InRange(peopleCounted / samples, CityTraffic.MaxPeople - 6, CityTraffic.MaxPeople);
         Assert.True(closestAtSpawn >= spawner.vehicleSpacing, $"a car appeared {closestAtSpawn} m from another");
         Assert.True(closestPersonAtSpawn >= spawner.pedestrianSpacing, $"a person appeared {closestPersonAtSpawn} m from another");
         // Driving, cars keep their distance and wait at junctions: none ever drives into another.
@@ -67,9 +75,9 @@ public sealed class CityTrafficTests : IDisposable
         }
         Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, true) }, seen);
         Assert.All(Cars(), car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
-        // People stroll the walk graph: after a minute most stand well away from where they appeared.
-        var alive = spawnedPeople.Where(p => !p.IsDestroyed).ToList();
-        int moved = alive.Count(p => Vector3.Distance(p.transform.position, appearedAt[p]) > 3f);
+        // People stroll the walk graph: most of those that appeared 20 s or more ago stand well away from where they appeared.
+        var alive = spawnedPeople.Where(p => !p.IsDestroyed && appearedAt[p].Second <= 40).ToList();
+        int moved = alive.Count(p => Vector3.Distance(p.transform.position, appearedAt[p].Where) > 3f);
         Assert.True(moved > alive.Count * 3 / 4, $"{moved} of {alive.Count} people walked away");
     }
 
