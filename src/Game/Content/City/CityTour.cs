@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.Scenes;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.City;
@@ -46,12 +47,8 @@ public sealed partial class CityTour : Behaviour
     /// </summary>
     public static CityTour Build(CityPlan plan, TrafficSpawner? traffic, float roofSeconds = 0f, float startDistance = 0f)
     {
-        var go = new GameObject("TourCamera") { tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.farClipPlane = 150f;
-        camera.nearClipPlane = 0.3f;
-        camera.fieldOfView = 60f;
-        camera.backgroundColor = CityBuilder.Sky;
+        var camera = TouringCamera.Create("TourCamera", CityBuilder.Sky);
+        var go = camera.gameObject;
         var tour = go.AddComponent<CityTour>();
         var roof = ViewingRoof(plan);
         tour.roofSeconds = roofSeconds;
@@ -106,20 +103,5 @@ public sealed partial class CityTour : Behaviour
         transform.LookAt(PointAt(distance + lookAhead));
     }
 
-    public static Vector3 PointAt(float travelled)
-    {
-        float length = 0f;
-        for (int i = 0; i < Loop.Length; i++) length += Vector3.Distance(Loop[i], Loop[(i + 1) % Loop.Length]);
-        float s = travelled % length;
-        if (s < 0f) s += length;
-        for (int i = 0; i < Loop.Length; i++)
-        {
-            var a = Loop[i];
-            var b = Loop[(i + 1) % Loop.Length];
-            float leg = Vector3.Distance(a, b);
-            if (s <= leg) return Vector3.Lerp(a, b, s / leg);
-            s -= leg;
-        }
-        return Loop[0];
-    }
+    public static Vector3 PointAt(float travelled) => TouringCamera.PointOnLoop(Loop, travelled);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.Scenes;
 
 namespace Tovrin.Game.Content.Gallery;
 
@@ -33,13 +34,8 @@ public sealed class StreetTour : Behaviour
     /// <summary>The main camera of the gallery, on its tour: far clip 150 m, the sky behind.</summary>
     public static Camera Build()
     {
-        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.farClipPlane = 150f;
-        camera.nearClipPlane = 0.3f;
-        camera.fieldOfView = 60f;
-        camera.backgroundColor = GalleryStreet.Sky;
-        var tour = go.AddComponent<StreetTour>();
+        var camera = TouringCamera.Create("Main Camera", GalleryStreet.Sky);
+        var tour = camera.gameObject.AddComponent<StreetTour>();
         tour.Apply();
         return camera;
     }
@@ -61,20 +57,5 @@ public sealed class StreetTour : Behaviour
     public static (Vector3 Position, Vector3 Target) Pose(float travelled, float lookAhead) =>
         (PointAt(travelled), PointAt(travelled + lookAhead));
 
-    private static Vector3 PointAt(float travelled)
-    {
-        float length = 0f;
-        for (int i = 0; i < Loop.Length; i++) length += Vector3.Distance(Loop[i], Loop[(i + 1) % Loop.Length]);
-        float s = travelled % length;
-        if (s < 0f) s += length;
-        for (int i = 0; i < Loop.Length; i++)
-        {
-            var a = Loop[i];
-            var b = Loop[(i + 1) % Loop.Length];
-            float leg = Vector3.Distance(a, b);
-            if (s <= leg) return Vector3.Lerp(a, b, s / leg);
-            s -= leg;
-        }
-        return Loop[0];
-    }
+    private static Vector3 PointAt(float travelled) => TouringCamera.PointOnLoop(Loop, travelled);
 }
