@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's pose.</summary>
@@ -13,4 +15,23 @@ public sealed class MeshRenderer : Renderer
     internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
 
     public override Bounds bounds => MeshBounds.World(mesh, transform);
+
+    /// <summary>
+    /// A new child object of <paramref name="parent"/> drawing <paramref name="mesh"/>: a part of a
+    /// model that moves with it (a car's bumper, a figure's prop), so never merged as static geometry.
+    /// </summary>
+    public static MeshRenderer CreatePart(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition,
+        Quaternion? localRotation = null, Vector3? localScale = null)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, worldPositionStays: false);
+        go.transform.localPosition = localPosition;
+        if (localRotation is { } rotation) go.transform.localRotation = rotation;
+        if (localScale is { } scale) go.transform.localScale = scale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
+        renderer.isStatic = false;
+        return renderer;
+    }
 }

@@ -33,15 +33,6 @@ public static partial class GunModel
     private static Transform Box(Transform root, string name, Vector3 centre, Vector3 size, Material material) =>
         Part(root, name, Mesh.Box(size), centre, material);
 
-    private static Transform Part(Transform root, string name, Mesh mesh, Vector3 centre, Material material)
-    {
-        var part = new GameObject(name);
-        part.transform.SetParent(root, worldPositionStays: false);
-        part.transform.localPosition = centre;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-        return part.transform;
-    }
+    private static Transform Part(Transform root, string name, Mesh mesh, Vector3 centre, Material material) =>
+        MeshRenderer.CreatePart(root, name, mesh, material, centre).transform;
 }

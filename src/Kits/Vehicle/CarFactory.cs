@@ -50,17 +50,8 @@ public static class CarFactory
         return car;
     }
 
-    private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var part = new GameObject(name);
-        part.transform.SetParent(parent.transform, false);
-        part.transform.localPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-        return renderer;
-    }
+    private static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position) =>
+        MeshRenderer.CreatePart(parent.transform, name, mesh, material, position);
 
     private static void Wheel(GameObject car, string name, Vector3 position, bool steers)
     {

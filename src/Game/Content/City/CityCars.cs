@@ -83,15 +83,6 @@ internal static class CityCars
         return car;
     }
 
-    private static MeshRenderer Part(GameObject car, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var part = new GameObject(name);
-        part.transform.SetParent(car.transform, false);
-        part.transform.localPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-        return renderer;
-    }
+    private static MeshRenderer Part(GameObject car, string name, Mesh mesh, Material material, Vector3 position) =>
+        MeshRenderer.CreatePart(car.transform, name, mesh, material, position);
 }

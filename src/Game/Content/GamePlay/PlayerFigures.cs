@@ -88,16 +88,6 @@ public static partial class PlayerFigures
         return rig;
     }
 
-    internal static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = position;
-        go.transform.localRotation = rotation;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-        return renderer;
-    }
+    internal static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation) =>
+        MeshRenderer.CreatePart(parent, name, mesh, material, position, rotation);
 }

@@ -104,14 +104,6 @@ public static partial class KitYardTraffic
         });
     }
 
-    private static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-    }
+    private static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 position) =>
+        MeshRenderer.CreatePart(parent, name, mesh, material, position);
 }

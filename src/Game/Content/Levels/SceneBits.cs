@@ -17,19 +17,8 @@ internal static class SceneBits
     }
 
     /// <summary>A drawn part; mission objects move or come and go, so none is merged into the static city.</summary>
-    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3? scale = null, Quaternion? rotation = null)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, worldPositionStays: false);
-        go.transform.localPosition = localPosition;
-        if (scale is { } s) go.transform.localScale = s;
-        if (rotation is { } r) go.transform.localRotation = r;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-        return renderer;
-    }
+    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3? scale = null, Quaternion? rotation = null) =>
+        MeshRenderer.CreatePart(parent, name, mesh, material, localPosition, rotation, scale);
 
     /// <summary>A route object whose children, in order, are its waypoints.</summary>
     public static GameObject Route(Transform parent, string name, IReadOnlyList<Vector3> points)

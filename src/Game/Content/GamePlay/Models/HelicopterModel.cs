@@ -67,16 +67,6 @@ public static class HelicopterModel
 
     private static Material Trim() => new(new Vector4(0.18f, 0.19f, 0.22f, 1f)) { name = "Helicopter trim" };
 
-    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = position;
-        go.transform.localRotation = rotation;
-        go.transform.localScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        renderer.isStatic = false;
-    }
+    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        MeshRenderer.CreatePart(parent, name, mesh, material, position, rotation, scale);
 }
