@@ -67,11 +67,18 @@ public sealed class LoadingManager : Behaviour
     public IEnumerator LoadAsynchronously(string name)
     {
         var operation = SceneManager.LoadSceneAsync(name);
+        int written = -1;
         while (!operation.isDone)
         {
             float shown = BarValue(operation.progress);
             if (loadingBar != null) loadingBar.value = shown;
-            if (loadingText != null) loadingText.text = PercentOf(shown).ToString(CultureInfo.InvariantCulture) + " %";
+            // The text is rebuilt only when the figure changes, not every frame of the load.
+            int percent = PercentOf(shown);
+            if (loadingText != null && percent != written)
+            {
+                loadingText.text = percent.ToString(CultureInfo.InvariantCulture) + " %";
+                written = percent;
+            }
             yield return null;
         }
     }
