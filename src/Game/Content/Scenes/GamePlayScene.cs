@@ -2,6 +2,7 @@ using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.GamePlay;
+using Tovrin.Game.Content.Hud;
 using Tovrin.Game.Content.Levels;
 
 namespace Tovrin.Game.Content.Scenes;
@@ -23,7 +24,8 @@ public sealed class GamePlayScene : SceneBuilder
         yield return 0.6f;
         var player = PlayerBuilder.Build(new GameObject("Player").transform, plan);
         yield return 0.8f;
-        LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
+        var manager = LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
+        HudBuilder.Build(new GameObject("Hud").transform, player, manager);
         if (city.Traffic is { } traffic)
         {
             traffic.viewCamera = player.ThirdPersonCamera.GetComponent<Camera>();
