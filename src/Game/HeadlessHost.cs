@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Content = new TovrinContent(),
             SettingsPath = paths.SettingsFile,
+            DataPath = paths.DataDir,
             PrepareScenesOnWorker = false,
         });
         StandardSystems.Install(runtime, new SilentAudioBackend());

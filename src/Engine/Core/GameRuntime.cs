@@ -20,6 +20,7 @@ public sealed partial class GameRuntime : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         Settings = new SettingsStore(options.SettingsPath, Log.Write);
+        DataPath = Path.GetFullPath(options.DataPath ?? Path.GetDirectoryName(Path.GetFullPath(options.SettingsPath))!);
         Lifecycle = new Lifecycle(this);
         DelayedCalls = new DelayedCalls(this);
         Sequences = new Sequences(this);
@@ -37,6 +38,9 @@ public sealed partial class GameRuntime : IDisposable
     public GameClock Clock { get; }
     public GameLog Log { get; }
     public SettingsStore Settings { get; }
+
+    /// <summary>The folder where the game keeps its own data files (see <see cref="Application.persistentDataPath"/>).</summary>
+    public string DataPath { get; }
     public InputSystem Input { get; }
     public ContentRegistry Content { get; }
     public RuntimeLocals Locals { get; } = new();

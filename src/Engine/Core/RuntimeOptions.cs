@@ -8,6 +8,9 @@ public sealed class RuntimeOptions
     /// <summary>The settings file; tests use a fresh folder each.</summary>
     public required string SettingsPath { get; init; }
 
+    /// <summary>The folder of the game's own data files (caches); the settings file's folder when unset.</summary>
+    public string? DataPath { get; init; }
+
     public GameLog Log { get; init; } = new();
 
     /// <summary>The window's input, or null when only scripted input exists (headless).</summary>

@@ -42,6 +42,7 @@ public static class WindowedHost
         {
             Content = content,
             SettingsPath = options.Paths.SettingsFile,
+            DataPath = options.Paths.DataDir,
             Log = log,
             InputSource = new RaylibInputSource(),
             ScreenWidth = Raylib.GetScreenWidth(),

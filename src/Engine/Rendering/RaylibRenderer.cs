@@ -18,7 +18,7 @@ public sealed class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
-        ui = new UiPainter(fonts);
+        ui = new UiPainter(fonts, cache);
         world = new WorldPainter(cache);
     }
 

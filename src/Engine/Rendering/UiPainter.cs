@@ -13,13 +13,15 @@ namespace Tovrin.Engine.Rendering;
 internal sealed partial class UiPainter : IUiVisitor
 {
     private readonly FontLibrary fonts;
+    private readonly GpuCache cache;
     private readonly List<Canvas> drawnWithCamera = new();
     private float pixelsPerUnit;
     private float screenHeight;
 
-    public UiPainter(FontLibrary fonts)
+    public UiPainter(FontLibrary fonts, GpuCache cache)
     {
         this.fonts = fonts;
+        this.cache = cache;
         if (fonts.ShapesRegion is { } white) Raylib.SetShapesTexture(fonts.Atlas, white);
     }
 
@@ -111,6 +113,11 @@ internal sealed partial class UiPainter : IUiVisitor
         if (image.fillAmount < 1f) rect = rect with { Size = new Vector2(rect.Size.X * image.fillAmount, rect.Size.Y) };
         if (rect.Size.X <= 0f || rect.Size.Y <= 0f) return;
         var r = ToScreen(rect);
+        if (image.sprite != null)
+        {
+            DrawSprite(image, r);
+            return;
+        }
         var top = ToColor(image.drawnColor);
         Batch(ShapesTexture, Quads);
         if (image.circle)
@@ -130,12 +137,15 @@ internal sealed partial class UiPainter : IUiVisitor
         }
         else if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, top);
         else Raylib.DrawRectangleRec(r, top);
-        if (image.outlineWidth > 0f)
-        {
-            float w = MathF.Max(1f, image.outlineWidth * pixelsPerUnit);
-            if (image.roundness > 0f) DrawRoundedOutline(r, image.roundness, w, ToColor(image.outlineColor * image.tint));
-            else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor * image.tint));
-        }
+        DrawOutline(image, r);
+    }
+
+    private void DrawOutline(Image image, Rectangle r)
+    {
+        if (image.outlineWidth <= 0f) return;
+        float w = MathF.Max(1f, image.outlineWidth * pixelsPerUnit);
+        if (image.roundness > 0f) DrawRoundedOutline(r, image.roundness, w, ToColor(image.outlineColor * image.tint));
+        else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor * image.tint));
     }
 
     private static Color ToColor(Vector4 c) => new(

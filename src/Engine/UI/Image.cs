@@ -4,7 +4,8 @@ namespace Tovrin.Engine.UI;
 
 /// <summary>
 /// A filled rectangle: flat or with a vertical gradient, optionally rounded, filled horizontally
-/// to <see cref="fillAmount"/> (a bar), or drawn as a circle.
+/// to <see cref="fillAmount"/> (a bar), or drawn as a circle. With a <see cref="sprite"/> it shows
+/// that picture over its rectangle instead, tinted by its colour.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -30,4 +31,7 @@ public sealed class Image : Graphic
     public float outlineWidth { get; set; }
 
     public Vector4 outlineColor { get; set; } = Vector4.One;
+
+    /// <summary>The picture drawn stretched over the rectangle (with the outline, if any, on top); null draws the shape.</summary>
+    public Sprite? sprite { get; set; }
 }

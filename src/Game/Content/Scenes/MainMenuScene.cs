@@ -32,6 +32,7 @@ public sealed class MainMenuScene : SceneBuilder
         var canvas = UiKit.Canvas("MainMenuCanvas").transform;
         view.DummyPanel = MenuParts.Screen(canvas, "DummyPanel").gameObject;
         MainMenuPanelLayout.Build(canvas, view);
+        PromotionLayout.Build(root.transform, view);
         HeroPanelLayout.Build(canvas, view);
         ModePanelLayout.Build(canvas, view);
         LevelsPanelLayout.Build(canvas, view);
