@@ -41,7 +41,7 @@ internal sealed partial class AdOverlay
     {
         var network = banner.Unit.Network;
         var colour = AdBrand.Colour(network);
-        var back = AdUi.Panel(transform, "AdBanner_" + AdBrand.Key(network), colour, catchesPointer: true);
+        var back = AdUi.Panel(bannerLayer.transform, "AdBanner_" + AdBrand.Key(network), colour, catchesPointer: true);
         back.gradientBottom = AdUi.Shade(colour, 0.6f);
         back.outlineWidth = 3f;
         back.outlineColor = new Vector4(1f, 1f, 1f, 0.7f);

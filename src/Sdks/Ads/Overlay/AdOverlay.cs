@@ -14,6 +14,7 @@ internal sealed partial class AdOverlay : Behaviour
     public const int SortingOrder = Toast.SortingOrder - 1000;
 
     private AdState state = null!;
+    private RectTransform bannerLayer = null!;
 
     public static AdOverlay Create(AdState state)
     {
@@ -22,6 +23,9 @@ internal sealed partial class AdOverlay : Behaviour
         canvas.sortingOrder = SortingOrder;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.state = state;
+        // Banners first, so a full-screen ad covers them.
+        overlay.bannerLayer = AdUi.Element(root.transform, "AdBanners");
+        overlay.bannerLayer.Stretch();
         overlay.BuildScreen(root.transform);
         DontDestroyOnLoad(root);
         return overlay;

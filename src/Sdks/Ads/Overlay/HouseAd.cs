@@ -22,6 +22,8 @@ internal static class HouseAd
     private static readonly Vector4 Window = Graphic.Rgb(255, 214, 120);
 
     // Heights of the skyline's towers, as shares of the picture's height.
+    private const float TowerScale = 0.55f;
+
     private static readonly float[] Towers = [0.42f, 0.6f, 0.35f, 0.78f, 0.5f, 0.66f, 0.3f, 0.55f, 0.72f, 0.4f];
 
     /// <summary>Builds the picture inside <paramref name="frame"/>, which it fills.</summary>
@@ -32,29 +34,34 @@ internal static class HouseAd
         sky.rectTransform.Stretch();
         var sun = AdUi.Panel(frame.transform, "Sun", Graphic.Rgb(255, 226, 150));
         sun.circle = true;
-        AdUi.Place(sun.rectTransform, new Vector2(0.78f, 0.7f), Vector2.Zero, new Vector2(150, 150));
+        Span(sun.rectTransform, new Vector2(0.7f, 0.42f), new Vector2(0.86f, 0.72f));
         var skyline = AdUi.Element(frame.transform, "Skyline");
         skyline.Stretch(0, 0, 0, 0);
         float width = 1f / Towers.Length;
         for (int i = 0; i < Towers.Length; i++)
         {
             var tower = AdUi.Panel(skyline.transform, "Tower", Tower);
-            var rect = tower.rectTransform;
-            rect.anchorMin = new Vector2(i * width + 0.01f, 0.18f);
-            rect.anchorMax = new Vector2((i + 1) * width - 0.01f, 0.18f + Towers[i] * 0.7f);
-            rect.sizeDelta = Vector2.Zero;
+            Span(tower.rectTransform, new Vector2(i * width + 0.01f, 0.18f), new Vector2((i + 1) * width - 0.01f, 0.18f + Towers[i] * TowerScale));
             var lit = AdUi.Panel(tower.transform, "Windows", Window);
-            lit.rectTransform.Stretch(12, 20, 12, 20);
+            Span(lit.rectTransform, new Vector2(0.2f, 0.08f), new Vector2(0.8f, 0.92f));
             lit.color = new Vector4(Window.X, Window.Y, Window.Z, 0.35f);
         }
         var water = AdUi.Panel(frame.transform, "Water", Water);
         water.gradientBottom = AdUi.Shade(Water, 0.5f);
-        var waterRect = water.rectTransform;
-        waterRect.anchorMin = Vector2.Zero;
-        waterRect.anchorMax = new Vector2(1f, 0.18f);
-        waterRect.sizeDelta = Vector2.Zero;
+        Span(water.rectTransform, Vector2.Zero, new Vector2(1f, 0.18f));
+        // The runner leaps from the tallest roof.
         var runner = AdUi.Panel(frame.transform, "Runner", Graphic.Rgb(230, 60, 60));
         runner.roundness = 1f;
-        AdUi.Place(runner.rectTransform, new Vector2(0.36f, 0.62f), Vector2.Zero, new Vector2(46, 90));
+        float roof = 0.18f + Towers[3] * TowerScale;
+        Span(runner.rectTransform, new Vector2(0.335f, roof), new Vector2(0.365f, roof + 0.12f));
+    }
+
+    // An element over a share of its parent, from corner to corner.
+    private static void Span(RectTransform rect, Vector2 min, Vector2 max)
+    {
+        rect.anchorMin = min;
+        rect.anchorMax = max;
+        rect.sizeDelta = Vector2.Zero;
+        rect.anchoredPosition = Vector2.Zero;
     }
 }
