@@ -37,6 +37,7 @@ public sealed class TovrinContent : IGameContent
         registry.AddScene(new TrafficYardScene());
         registry.AddScene(new PlayerYardScene());
         registry.AddScene(new CityTourScene());
+        registry.AddScene(new Tovrin.Sdks.Ads.Yard.AdYardScene());
         CityTemplates.Register(registry);
         GamePlayTemplates.Register(registry);
     }
