@@ -1,11 +1,10 @@
 using Tovrin.Engine;
-using Tovrin.Engine.Hosting;
 
 namespace Tovrin.Sdks;
 
 /// <summary>
 /// The folder the services keep their files in (ads.json, the remote settings' cache, analytics).
-/// The host sets it to its data folder at start; until then it is the desktop's usual data folder.
+/// It is the running game's data folder (under --data-dir when one is given); a test may point it elsewhere.
 /// </summary>
 public static class SdkData
 {
@@ -14,7 +13,7 @@ public static class SdkData
     /// <summary>The data folder of this run.</summary>
     public static string Folder
     {
-        get => folder.Value ??= AppPaths.FromEnvironment(HostEnvironment.Read()).DataDir;
+        get => folder.Value ??= Application.persistentDataPath;
         set => folder.Value = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
