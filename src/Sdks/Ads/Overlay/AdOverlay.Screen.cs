@@ -90,6 +90,8 @@ internal sealed partial class AdOverlay
 
     private void SyncScreen(AdScreen? screen)
     {
+        // A full-screen ad keeps the keys of the game's controls from working under it.
+        canvas.blocksKeysBelow = screen != null;
         if (screen == null)
         {
             if (screenRoot.activeSelf) screenRoot.SetActive(false);
