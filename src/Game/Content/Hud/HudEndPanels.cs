@@ -77,12 +77,12 @@ public static class HudEndPanels
         return stars;
     }
 
-    /// <summary>
-    /// Where a completion panel's star display goes, lighting <paramref name="stars"/> half a second apart
-    /// once the panel shows. Until the display exists the stars stay hidden, as a display starts them.
-    /// </summary>
+    /// <summary>The completion panel's star display: it lights the earned stars half a second apart once the panel shows.</summary>
     private static void StarDisplay(GameObject panel, GameObject[] stars)
     {
+        var display = panel.AddComponent<starFxController>();
+        display.starFX = stars;
+        display.delay = 0.5f;
     }
 
     /// <summary>Failed and time's up: popped in from scale 0 by the ending, with restart and home.</summary>
