@@ -31,6 +31,13 @@ public sealed class CarControlsTests
         Assert.Equal(parking, scene.Levels.TutorialModeParkingPoint!.activeSelf);
         Assert.Equal(parking, hud.TutorialDescriptionPanel!.activeSelf);
 
+        // The big map makes the driving controls, not the on-foot ones, give way.
+        hud.MapUi!.ShowBigMap(true);
+        Assert.False(hud.CarControls.activeSelf);
+        Assert.Equal(Vector3.Zero, hud.PlayerControls.transform.localScale);
+        hud.MapUi.ShowBigMap(false);
+        Assert.True(hud.CarControls.activeSelf);
+
         Assert.True(entry.Leave());
         scene.Game.Advance(0.5f);
         Assert.False(hud.IsCarControlsOn);

@@ -98,6 +98,22 @@ public sealed class TutorialChainTests
     }
 
     [Fact]
+    public void Opening_the_big_map_leads_to_the_checkpoint_and_closing_it_brings_the_rope()
+    {
+        using var scene = new ControlsScene(GamePlayLaunch.Tutorial);
+        var (hud, maps) = (scene.Hud, scene.Hud.MapUi!);
+        maps.ShowBigMap(true);
+        Assert.True(scene.Levels.TutorialMode!.activeSelf && scene.Levels.Arrow!.activeSelf, "the arrow leads to the checkpoint");
+        Assert.False(hud.TutorialPanelForTutorialMode!.activeSelf || hud.MainPanel!.activeSelf || hud.RopeButton!.activeSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, hud.PlayerControls!.transform.localScale);
+
+        maps.ShowBigMap(false);
+        Assert.True(hud.RopeButton.activeSelf && hud.RopeBar!.activeSelf && hud.CameraTargetCursor!.activeSelf, "the rope comes with the map closed");
+        Assert.True(hud.TutorialPanelForTutorialMode.activeSelf && hud.MainPanel.activeSelf);
+        Assert.Equal(System.Numerics.Vector3.One, hud.PlayerControls.transform.localScale);
+    }
+
+    [Fact]
     public void The_tutorial_opens_with_the_stick_alone_and_its_other_buttons_hidden()
     {
         using var scene = new ControlsScene(GamePlayLaunch.Tutorial);
