@@ -47,7 +47,7 @@ public static class HudControls
         ui.EyeFireButton = Inactive(HudParts.RoundButton(root, "EyeFireButton", "hud.button.eyeBeam", "\u2022 \u2022", BottomRight, new Vector2(-86, 420), 136f, Palette.AccentDeep, KeyMap.EyeBeam));
         ui.ShootingButton = Inactive(HudParts.RoundButton(root, "ShootingButton", "hud.button.shoot", "+", BottomRight, new Vector2(-640, 250), 156f, Palette.HeroRed, KeyMap.Attack));
         ui.ReloadButton = Inactive(HudParts.RoundButton(root, "ReloadButton", "hud.button.reload", "R", BottomRight, new Vector2(-640, 430), 110f, HudParts.Violet, null));
-        ui.ShopButton = Inactive(HudParts.RoundButton(root, "ShopButton", "hud.shop", "$", new Vector2(1f, 0.5f), new Vector2(-96, -20), 132f, HudParts.Violet, KeyMap.GunShop));
+        ui.ShopButton = Inactive(HudParts.RoundButton(root, "ShopButton", "hud.shop", "$", Vector2.One, new Vector2(-226, -82), 116f, HudParts.Violet, KeyMap.GunShop));
         RopeGauge(ui, root);
         CarDoor(root, player);
     }
@@ -101,7 +101,7 @@ public static class HudControls
     /// <summary>The rope gauge over the rope button: a throw costs a fifth, and it fills again slowly.</summary>
     private static void RopeGauge(PlayUI ui, Transform root)
     {
-        var bar = HudParts.Card(root, "RopeBar", BottomRight, new Vector2(-250, 600), new Vector2(300, 62), roundness: 1f);
+        var bar = HudParts.Card(root, "RopeBar", BottomRight, new Vector2(-250, 588), new Vector2(300, 62), roundness: 1f);
         HudParts.Label(bar.transform, "RopeBarLabel", "hud.rope", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(80, 30), 22f);
         ui.RopeFillBar = HudParts.Bar(bar.transform, "RopeFillBar", new Vector2(0f, 0.5f), new Vector2(96, 0), new Vector2(186, 26), HudParts.Teal, new Vector2(0f, 0.5f));
         ui.RopeBar = bar.gameObject;

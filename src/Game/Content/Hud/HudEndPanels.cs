@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Content.MainMenu;
 using Tovrin.Game.Content.Ui;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
@@ -76,12 +77,12 @@ public static class HudEndPanels
         return stars;
     }
 
-    /// <summary>
-    /// Where a completion panel's star display goes, lighting <paramref name="stars"/> half a second apart
-    /// once the panel shows. Until the display exists the stars stay hidden, as a display starts them.
-    /// </summary>
+    /// <summary>The completion panel's star display: it lights the earned stars half a second apart once the panel shows.</summary>
     private static void StarDisplay(GameObject panel, GameObject[] stars)
     {
+        var display = panel.AddComponent<starFxController>();
+        display.starFX = stars;
+        display.delay = 0.5f;
     }
 
     /// <summary>Failed and time's up: popped in from scale 0 by the ending, with restart and home.</summary>
@@ -120,7 +121,7 @@ public static class HudEndPanels
 
     private static Transform Card(Transform panel, string name, string titleKey, Vector4 accent, float height)
     {
-        var card = HudParts.Card(panel, name, Middle, Vector2.Zero, new Vector2(1040, height));
+        var card = MenuParts.CardAt(panel, name, Vector2.Zero, new Vector2(1040, height));
         card.GetComponent<Image>()!.outlineColor = accent;
         var title = HudParts.Label(card.transform, name + "Title", titleKey, new Vector2(0.5f, 1f), new Vector2(0, -76), new Vector2(960, 100), 70f, accent);
         title.letterSpacing = 6f;

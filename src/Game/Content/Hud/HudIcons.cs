@@ -82,7 +82,7 @@ public static class HudIcons
     public static Text Star(Transform parent, string name, Vector2 anchor, Vector2 position, float size, bool lit)
     {
         var star = UiKit.Element(parent, name, anchor, position, new Vector2(size, size))
-            .WithText("\u2605", size, lit ? Palette.Coin : Palette.PanelDark with { W = 0.9f });
+            .WithText("\u2605", size, lit ? Palette.Coin : Palette.TextLight with { W = 0.16f });
         star.raycastTarget = false;
         star.shadow = lit;
         star.shadowColor = Palette.AccentDeep with { W = 0.8f };

@@ -34,13 +34,14 @@ public static class HudMain
     /// <summary>Health over stamina in a card at the top left, read from the player's active form every frame.</summary>
     private static RectTransform Vitals(Transform main, PlayerForm form)
     {
-        var card = HudParts.Card(main, "Vitals", new Vector2(0f, 1f), new Vector2(28, -28), new Vector2(500, 142), new Vector2(0f, 1f), 0.3f);
+        var card = HudParts.Card(main, "Vitals", new Vector2(0f, 1f), new Vector2(28, -28), new Vector2(520, 124), new Vector2(0f, 1f), 0.3f);
         var bars = card.gameObject.AddComponent<VitalBars>();
         bars.form = form;
-        HudParts.Label(card.transform, "HealthLabel", "hud.health", new Vector2(0f, 1f), new Vector2(110, -34), new Vector2(180, 36), 26f, alignment: TextAnchor.MiddleLeft);
-        bars.health = HudParts.Bar(card.transform, "HealthBar", new Vector2(0f, 1f), new Vector2(24, -70), new Vector2(452, 30), Graphic.Rgb(226, 52, 60), new Vector2(0f, 0.5f));
-        HudParts.Label(card.transform, "StaminaLabel", "hud.stamina", new Vector2(0f, 1f), new Vector2(110, -100), new Vector2(180, 32), 24f, Palette.TextSoft, TextAnchor.MiddleLeft);
-        bars.stamina = HudParts.Bar(card.transform, "StaminaBar", new Vector2(0f, 1f), new Vector2(24, -124), new Vector2(452, 20), Palette.Coin, new Vector2(0f, 0.5f));
+        var left = new Vector2(0f, 1f);
+        HudParts.Label(card.transform, "HealthLabel", "hud.health", left, new Vector2(100, -40), new Vector2(150, 34), 26f, alignment: TextAnchor.MiddleLeft);
+        bars.health = HudParts.Bar(card.transform, "HealthBar", left, new Vector2(184, -40), new Vector2(314, 34), Graphic.Rgb(226, 52, 60), new Vector2(0f, 0.5f));
+        HudParts.Label(card.transform, "StaminaLabel", "hud.stamina", left, new Vector2(100, -88), new Vector2(150, 30), 22f, Palette.TextSoft, TextAnchor.MiddleLeft);
+        bars.stamina = HudParts.Bar(card.transform, "StaminaBar", left, new Vector2(184, -88), new Vector2(314, 24), Palette.Coin, new Vector2(0f, 0.5f));
         return card;
     }
 

@@ -29,17 +29,17 @@ public static class HudMaps
         maps.player = player.ThirdPersonCivilian.transform;
         maps.camera = player.ThirdPersonCamera.transform;
         maps.panels.playerControls = ui.PlayerControls;
-        maps.panels.miniMap = MiniMap(ui.MainPanel!.transform, player);
-        maps.panels.bigMap = BigMap(canvas, player);
+        maps.panels.miniMap = MiniMap(ui.MainPanel!.transform, player, maps);
+        maps.panels.bigMap = BigMap(canvas, player, maps);
         ui.MapUi = maps;
         ui.MiniMap = maps.panels.miniMap;
         ui.MiniMapCamera = player.MiniMapCamera.gameObject;
         return maps;
     }
 
-    private static GameObject MiniMap(Transform main, PlayerObjects player)
+    private static GameObject MiniMap(Transform main, PlayerObjects player, GameUI maps)
     {
-        var frame = UiKit.Element(main, "MiniMap", Vector2.One, new Vector2(-196, -340), new Vector2(330, 330));
+        var frame = UiKit.Element(main, "MiniMap", Vector2.One, new Vector2(-178, -318), new Vector2(296, 296));
         var back = frame.WithImage(HudParts.Glass, 0.22f);
         back.outlineWidth = 6f;
         back.outlineColor = Palette.Accent;
@@ -47,14 +47,17 @@ public static class HudMaps
         picture.gameObject.AddComponent<RawImage>().texture = player.MiniMapTexture;
         var open = frame.gameObject.AddComponent<Button>();
         open.targetGraphic = back;
+        open.onClick.AddListener(() => maps.ShowBigMap(true));
         KeyShortcut.Add(frame.gameObject, KeyMap.Map);
-        HudParts.Label(frame.transform, "MiniMapCaption", "hud.map", new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(120, 34), 24f);
-        ZoomButton(frame.transform, "MiniMapZoomIn", "+", new Vector2(0f, 1f), new Vector2(-40, -60));
-        ZoomButton(frame.transform, "MiniMapZoomOut", "\u2013", new Vector2(0f, 1f), new Vector2(-40, -140));
+        HudParts.Label(frame.transform, "MiniMapCaption", "hud.map", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(120, 34), 24f);
+        ZoomButton(frame.transform, "MiniMapZoomOut", "\u2013", Vector2.Zero, new Vector2(46, 46), 62f)
+            .onClick.AddListener(() => maps.MiniMapZoomOut(-MiniMapZoomStep));
+        ZoomButton(frame.transform, "MiniMapZoomIn", "+", new Vector2(1f, 0f), new Vector2(-46, 46), 62f)
+            .onClick.AddListener(() => maps.MiniMapZoomIn(MiniMapZoomStep));
         return frame.gameObject;
     }
 
-    private static GameObject BigMap(Transform canvas, PlayerObjects player)
+    private static GameObject BigMap(Transform canvas, PlayerObjects player, GameUI maps)
     {
         var panel = HudParts.Dim(canvas, "BigMap", active: false, alpha: 0.75f);
         var frame = UiKit.Element(panel.transform, "BigMapFrame", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(1640, 930));
@@ -64,20 +67,23 @@ public static class HudMaps
         var picture = UiKit.Stretched(frame.transform, "BigMapView", 14f);
         picture.gameObject.AddComponent<RawImage>().texture = player.BigMapTexture;
         HudParts.PillButton(frame.transform, "BigMapCloseButton", "hud.mapClose", Vector2.One, new Vector2(-120, -50), new Vector2(220, 84),
-            Palette.HeroRed, null, KeyMap.Map, 34f);
-        ZoomButton(frame.transform, "BigMapZoomIn", "+", Vector2.One, new Vector2(-70, -180));
-        ZoomButton(frame.transform, "BigMapZoomOut", "\u2013", Vector2.One, new Vector2(-70, -290));
+            Palette.HeroRed, () => maps.ShowBigMap(false), KeyMap.Map, 34f);
+        // The map cameras' sizes are negative: a smaller magnitude is a closer view, so zooming in adds.
+        ZoomButton(frame.transform, "BigMapZoomIn", "+", Vector2.One, new Vector2(-70, -180), 84f)
+            .onClick.AddListener(() => maps.MapSize(BigMapZoomStep));
+        ZoomButton(frame.transform, "BigMapZoomOut", "\u2013", Vector2.One, new Vector2(-70, -290), 84f)
+            .onClick.AddListener(() => maps.MapSize(-BigMapZoomStep));
         return panel.gameObject;
     }
 
-    private static Button ZoomButton(Transform parent, string name, string symbol, Vector2 anchor, Vector2 position)
+    private static Button ZoomButton(Transform parent, string name, string symbol, Vector2 anchor, Vector2 position, float size)
     {
-        var rt = UiKit.Element(parent, name, anchor, position, new Vector2(84, 84));
+        var rt = UiKit.Element(parent, name, anchor, position, new Vector2(size, size));
         var disc = rt.WithImage(HudParts.Glass with { W = 0.9f });
         disc.circle = true;
         disc.outlineWidth = 4f;
         disc.outlineColor = Palette.Accent;
-        var mark = HudParts.Readout(rt.transform, name + "Symbol", symbol, new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(70, 70), 56f);
+        var mark = HudParts.Readout(rt.transform, name + "Symbol", symbol, new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(size, size) * 0.8f, size * 0.66f);
         mark.shrinkToFit = false;
         return rt.gameObject.AddComponent<Button>();
     }

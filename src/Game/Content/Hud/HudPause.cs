@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Content.MainMenu;
 using Tovrin.Game.Content.Ui;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
@@ -21,7 +22,7 @@ public static class HudPause
     {
         var panel = HudParts.Dim(canvas, "LevelPausePanel", active: false);
         ui.LevelPausePanel = panel.gameObject;
-        var card = HudParts.Card(panel.transform, "PauseCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 640));
+        var card = MenuParts.CardAt(panel.transform, "PauseCard", Vector2.Zero, new Vector2(720, 640));
         HudParts.Label(card.transform, "PauseTitle", "pause.title", new Vector2(0.5f, 1f), new Vector2(0, -84), new Vector2(600, 100), 72f).letterSpacing = 8f;
         var at = new Vector2(0.5f, 0.5f);
         var size = new Vector2(460, 112);

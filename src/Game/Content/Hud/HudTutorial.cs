@@ -50,7 +50,7 @@ public static class HudTutorial
         ui.TutorialStamina = Overlay(root, "TutorialStamina", "tutorial.overlay.stamina", vitals, HudHints.Above, 300f);
         ui.TutorialHealth = Overlay(root, "TutorialHealth", "tutorial.overlay.health", vitals, HudHints.Above, -90f);
         ui.TutorialPause = Overlay(root, "TutorialPause", "tutorial.overlay.pause", Of(ui.PauseButton), HudHints.Right);
-        HudParts.PillButton(root, "SkipButton", "tutorial.skip", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(320, 104),
+        HudParts.PillButton(root, "SkipButton", "tutorial.skip", new Vector2(0.5f, 0f), new Vector2(-300, 100), new Vector2(320, 104),
             Palette.HeroRed, ui.OnSkipClick, KeyMap.Play, 42f);
     }
 
