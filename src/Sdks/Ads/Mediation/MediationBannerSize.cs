@@ -1,0 +1,7 @@
+namespace Tovrin.Sdks.Ads.Mediation;
+
+/// <summary>The mediation network's banner sizes: one that spans the window.</summary>
+public enum MediationBannerSize
+{
+    SmartAdaptive,
+}
