@@ -48,6 +48,7 @@ return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
     PauseWhenUnfocused = options.FocusPause,
     OnStart = runtime =>
     {
+        Tovrin.Sdks.SdkData.Folder = paths.DataDir;
         options.Launch?.Request();
         if (script != null) runtime.AddSystem(new InputScriptPlayer(runtime, script));
     },

@@ -3,6 +3,7 @@ using Tovrin.Engine.Hosting;
 using Tovrin.Engine.Storage;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Content;
+using Tovrin.Sdks;
 
 namespace Tovrin.Game;
 
@@ -34,7 +35,10 @@ public sealed class HeadlessHost : IDisposable
             PrepareScenesOnWorker = false,
         });
         StandardSystems.Install(runtime, new SilentAudioBackend());
-        return new HeadlessHost(runtime);
+        var host = new HeadlessHost(runtime);
+        // ads.json, the remote settings' cache and the analytics file live in the same data folder.
+        SdkData.Folder = paths.DataDir;
+        return host;
     }
 
     internal GameRuntime GameRuntime { get; }
