@@ -21,6 +21,9 @@ public sealed partial class PrimaryNetworkAds : Behaviour
     private readonly AdRequest request_Banner = new();
     private string rewardedUnitId = "";
 
+    /// <summary>The banner, once the network has been set up.</summary>
+    public BannerView? banner => bannerView;
+
     /// <summary>The registered manager; the first one started wins.</summary>
     public static PrimaryNetworkAds? instance => registered.Value is { IsDestroyed: false } live ? live : null;
 

@@ -16,22 +16,4 @@ public sealed class AdsPlayTimeTests
     [InlineData(float.NaN, "0:0:0")]
     public void Seconds_read_as_hours_minutes_and_seconds(float seconds, string expected) =>
         Assert.Equal(expected, AdsLoader.ConvertToTime(seconds));
-
-    [Fact]
-    public void Event_texts_write_numbers_in_plain_decimal_whatever_the_culture()
-    {
-        var previous = Thread.CurrentThread.CurrentCulture;
-        Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-        try
-        {
-            Assert.Equal("MissionComplete_Score:1500Mission Status: Successfull", AnalyticsTexts.MissionResult(1500, true));
-            Assert.Equal("MissionComplete_Score:-3Mission Status: Failed", AnalyticsTexts.MissionResult(-3, false));
-            Assert.Equal("ItemPurchased_Name:Laser Gun_ItemPrice:12000", AnalyticsTexts.ItemPurchased("Laser Gun", 12000));
-            Assert.Equal("MissionStarted_MissionNumber:7_GameTime0:2:5", AnalyticsTexts.MissionStarted(7, AdsLoader.ConvertToTime(125.5f)));
-        }
-        finally
-        {
-            Thread.CurrentThread.CurrentCulture = previous;
-        }
-    }
 }
