@@ -44,6 +44,12 @@ public sealed class AdScreen
 
     public bool isClosed { get; private set; }
 
+    /// <summary>How much of a video has run, 0 to 1 (a still page counts as whole).</summary>
+    public float progress => videoLength > 0f ? 1f - secondsLeft / videoLength : 1f;
+
+    /// <summary>A test ad (its network runs in test mode): the screen says so.</summary>
+    public bool test => Unit.Test;
+
     internal AdUnit Unit { get; }
 
     /// <summary>

@@ -1,16 +1,27 @@
 using Tovrin.Engine;
+using Tovrin.Sdks.Ads.Overlay;
 
 namespace Tovrin.Sdks.Ads;
 
 // What the player sees and presses: the overlay follows the state, and the back key closes the ad.
 internal sealed partial class AdState
 {
+    private AdOverlay? overlay;
     private bool viewDirty;
     private bool swallowBack;
 
-    private void ScreenOpened(AdScreen screen) => viewDirty = true;
+    // The overlay follows at once, so an ad opened during a frame already covers that frame's picture.
+    private void ScreenOpened(AdScreen screen)
+    {
+        viewDirty = true;
+        RefreshView();
+    }
 
-    private void ScreenGone() => viewDirty = true;
+    private void ScreenGone()
+    {
+        viewDirty = true;
+        RefreshView();
+    }
 
     public void BannersChanged() => viewDirty = true;
 
@@ -38,5 +49,23 @@ internal sealed partial class AdState
     {
         if (!viewDirty && Showing == null) return;
         viewDirty = false;
+        if (overlay == null || overlay.IsDestroyed)
+        {
+            if (Showing == null && !AnyBannerVisible()) return;
+            overlay = AdOverlay.Create(this);
+        }
+        overlay.Sync();
+    }
+
+    private void ForgetBanner(AdBanner banner)
+    {
+        if (overlay is { IsDestroyed: false }) overlay.Forget(banner);
+    }
+
+    private bool AnyBannerVisible()
+    {
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i].Visible) return true;
+        return false;
     }
 }

@@ -89,6 +89,7 @@ internal sealed partial class AdState
     public void RemoveBanner(AdBanner banner)
     {
         banners.Remove(banner);
+        ForgetBanner(banner);
         BannersChanged();
     }
 

@@ -29,6 +29,9 @@ internal sealed class AdUnit
 
     public AdUnitStatus Status { get; private set; }
 
+    /// <summary>Ads of a network in test mode say so on the screen.</summary>
+    public bool Test { get; set; }
+
     public bool IsLoaded => Status == AdUnitStatus.Loaded;
 
     internal double DueAt { get; private set; }

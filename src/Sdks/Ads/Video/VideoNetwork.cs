@@ -35,7 +35,7 @@ public static class VideoNetwork
             return;
         }
         s.ReadyAt = SdkSystem.Current.Ads.Now + InitializeSeconds;
-        s.TestMode = testMode;
+        s.Plain.Unit.Test = s.Rewarded.Unit.Test = testMode;
         Debug.Log($"Video network: initializing{(string.IsNullOrEmpty(gameId) ? " without a game id" : "")}{(testMode ? " in test mode" : "")}.");
         s.Plain.Unit.Load(InitializeSeconds);
         s.Rewarded.Unit.Load(InitializeSeconds);

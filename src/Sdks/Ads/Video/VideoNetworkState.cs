@@ -16,8 +16,6 @@ internal sealed class VideoNetworkState
     /// <summary>Real time the network finishes initializing; null before it is asked to.</summary>
     public double? ReadyAt { get; set; }
 
-    public bool TestMode { get; set; }
-
     /// <summary>The placement of that id (the default one for null or empty), or null for an unknown id.</summary>
     public VideoPlacement? Find(string? placementId)
     {
