@@ -28,6 +28,8 @@ public sealed partial class LevelManager
         SetActive(BlackIn, false);
         SetActive(BlackOut, true);
         yield return Wait.Seconds(FadeOutSeconds);
+        SetArrow();
         SetActive(BlackOut, false);
+        PlayUI.Instance?.StartTimeLeft();
     }
 }

@@ -33,7 +33,12 @@ public sealed partial class LevelManager
         else
         {
             // The tutorial's reduced controls are the HUD's; free mode starts with every control.
-            if (!game.IsTutorialMode) SetActive(PlayerControls, true);
+            if (game.IsTutorialMode) PlayUI.Instance?.SetControlsForTutorialMode();
+            else
+            {
+                SetActive(PlayerControls, true);
+                SetActive(PlayUI.Instance?.MainPanel, true);
+            }
             SetActive(ThirdPersonCivilian, true);
             SetActive(ThirdPersonCamera, true);
             SoundManager.Instance?.StartGamePlayLoop();
@@ -56,6 +61,7 @@ public sealed partial class LevelManager
         Level = selected.Id;
         Levels[index].SetActive(true);
         PlaceCivilianAtStart();
+        PlayUI.Instance?.SetMissionDescription();
     }
 
     /// <summary>Dresses the hero and the transformation's dummy in the selected hero's material.</summary>

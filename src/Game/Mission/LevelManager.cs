@@ -51,10 +51,16 @@ public sealed partial class LevelManager : Behaviour
         SoundManager.Instance?.StopMainMenuLoop();
     }
 
-    protected override void Start() => CheckMode();
+    protected override void Start()
+    {
+        WatchThePlayersHealth();
+        PlayUI.Instance?.ShowBannerOnReturn();
+        CheckMode();
+    }
 
     protected override void OnDestroy()
     {
+        StopWatchingThePlayersHealth();
         if (instance.Value == this) instance.Value = null;
     }
 

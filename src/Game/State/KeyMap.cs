@@ -31,6 +31,12 @@ public static class KeyMap
     /// <summary>The back key: closes the open panel or popup, or leaves the screen.</summary>
     public const Key Back = Key.Escape;
 
+    /// <summary>The car's pedals and steering, on the driving buttons (the car also reads the arrows).</summary>
+    public const Key Throttle = Key.W;
+    public const Key Brake = Key.S;
+    public const Key SteerLeft = Key.A;
+    public const Key SteerRight = Key.D;
+
     /// <summary>The rope also fires on a middle click.</summary>
     public const PointerButton RopeButton = PointerButton.Middle;
 

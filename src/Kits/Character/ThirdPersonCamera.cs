@@ -42,6 +42,9 @@ public sealed partial class ThirdPersonCamera : Behaviour
     /// <summary>The radius kept clear around the camera when a wall pulls it in.</summary>
     public float collisionRadius = 0.25f;
 
+    /// <summary>World metres added to the camera's place after it is placed each frame: a shake, which the placing would otherwise undo.</summary>
+    public Vector3 shakeOffset;
+
     private Vector3 pivot;
     private float shownDistance;
     private bool placed;
@@ -106,7 +109,7 @@ public sealed partial class ThirdPersonCamera : Behaviour
         shownDistance = clear < shownDistance || dt <= 0f
             ? clear
             : Mathx.Lerp(shownDistance, clear, 1f - MathF.Exp(-4f * dt));
-        transform.position = pivot + back * shownDistance;
+        transform.position = pivot + back * shownDistance + shakeOffset;
         transform.rotation = rotation;
     }
 }

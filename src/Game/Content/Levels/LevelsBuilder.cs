@@ -46,7 +46,6 @@ public static class LevelsBuilder
         manager.BlackIn = player.BlackIn;
         manager.BlackOut = player.BlackOut;
         manager.Arrow = player.Arrow;
-        manager.PlayerControls = PlayerControls(root);
         manager.ThirdPersonCamera = player.ThirdPersonCamera;
         manager.CarCamera = player.CarCamera;
         manager.ThirdPersonCivilian = player.ThirdPersonCivilian;
@@ -66,13 +65,5 @@ public static class LevelsBuilder
         data.IsCarsHitLevel = id is 2 or 4 or 10 or 14;
         data.IsEnemyHitLevel = id is 3 or 5 or 8 or 9 or 11 or 15;
         data.IsHelicopterHitLevel = id is 7 or 12;
-    }
-
-    /// <summary>Stands in for the on-foot controls until the HUD builds them.</summary>
-    private static GameObject PlayerControls(Transform root)
-    {
-        var controls = SceneBits.Child(root, "PlayerControls", Vector3.Zero);
-        controls.SetActive(false);
-        return controls;
     }
 }

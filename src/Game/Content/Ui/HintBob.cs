@@ -2,13 +2,15 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.UI;
 
-namespace Tovrin.Game.Content.MainMenu;
+namespace Tovrin.Game.Content.Ui;
 
-/// <summary>Bobs a hint up and down around where it was placed, so the eye finds it.</summary>
+/// <summary>Bobs a hint to and fro around where it was placed (up and down unless told), so the eye finds it.</summary>
 public sealed class HintBob : Behaviour
 {
     public float Height = 16f;
     public float Speed = 6f;
+    /// <summary>The line it bobs along: towards what it points at.</summary>
+    public Vector2 Direction = Vector2.UnitY;
 
     private RectTransform? rect;
     private Vector2 rest;
@@ -21,6 +23,6 @@ public sealed class HintBob : Behaviour
 
     protected override void Update()
     {
-        if (rect != null) rect.anchoredPosition = rest + new Vector2(0f, Height * MathF.Sin(Time.time * Speed));
+        if (rect != null) rect.anchoredPosition = rest + Direction * (Height * MathF.Sin(Time.time * Speed));
     }
 }

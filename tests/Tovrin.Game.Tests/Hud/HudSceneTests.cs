@@ -1,0 +1,80 @@
+using System.Reflection;
+using Tovrin.Engine;
+using Tovrin.Engine.UI;
+using Tovrin.Game.Content.Levels;
+using Tovrin.Game.Content.Scenes;
+using Tovrin.Game.Hero;
+using Tovrin.Game.Mission;
+
+namespace Tovrin.Game.Tests.Hud;
+
+/// <summary>The HUD as the real game scene builds it: every object the HUD component names is there and wired.</summary>
+public sealed class HudSceneTests : IDisposable
+{
+    private readonly SettingsFolder folder = new();
+    private readonly HeadlessHost game;
+
+    public HudSceneTests() => game = HeadlessHost.Create(Path.GetDirectoryName(folder.SettingsPath)!);
+
+    [Theory]
+    [InlineData(LaunchMode.Career)]
+    [InlineData(LaunchMode.Free)]
+    [InlineData(LaunchMode.Tutorial)]
+    public void Every_object_field_of_the_hud_is_set_when_the_scene_loads(LaunchMode mode)
+    {
+        Open(mode);
+        var ui = PlayUI.Instance!;
+        var unset = new List<string>();
+        foreach (var field in typeof(PlayUI).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!IsSceneReference(field.FieldType)) continue;
+            if (field.GetValue(ui) is not { } value || value is Component { IsDestroyed: true } || value is GameObject { IsDestroyed: true })
+                unset.Add(field.Name);
+        }
+        Assert.Empty(unset);
+        Assert.False(string.IsNullOrEmpty(ui.CarPickTutorialDescription));
+        Assert.False(string.IsNullOrEmpty(ui.CarParkingTutorialDescription));
+    }
+
+    [Fact]
+    public void The_maps_the_arrow_and_the_level_setup_get_the_huds_objects()
+    {
+        Open(LaunchMode.Free);
+        var ui = PlayUI.Instance!;
+        var maps = ui.MapUi!;
+        Assert.Same(ui.MiniMap, maps.panels.miniMap);
+        Assert.Same(ui.PlayerControls, maps.panels.playerControls);
+        Assert.NotNull(maps.panels.bigMap);
+        Assert.NotNull(maps.mapUI.playerIcon);
+        Assert.NotNull(maps.mapUI.miniMapView);
+        Assert.NotNull(maps.mapUI.bigMapView);
+        Assert.NotNull(maps.mapUI.mapPlane);
+        Assert.NotNull(maps.player);
+        Assert.NotNull(maps.camera);
+        Assert.Same(ui.PlayerControls, LevelManager.Instance!.PlayerControls);
+        Assert.NotNull(LevelManager.Instance.Arrow!.GetComponent<ArrowFollowTarget>());
+        Assert.IsType<RawImage>(maps.panels.miniMap!.GetComponentInChildren<RawImage>(includeInactive: true));
+        Assert.NotNull(ui.RopeFillBar);
+    }
+
+    private static bool IsSceneReference(Type type) =>
+        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);
+
+    private void Open(LaunchMode mode)
+    {
+        var launch = mode switch
+        {
+            LaunchMode.Free => GamePlayLaunch.Free,
+            LaunchMode.Tutorial => GamePlayLaunch.Tutorial,
+            _ => GamePlayLaunch.Career(5),
+        };
+        launch.Request();
+        game.LoadScene(GamePlayScene.SceneName);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        folder.Dispose();
+    }
+}
