@@ -114,4 +114,30 @@ public sealed class RewardsTests
         Assert.Equal(200, yard.State.Currency);
         Assert.False(Settings.HasKey(SettingsKeys.TotalEarning));
     }
+
+    [Fact]
+    public void The_stand_alone_rewarded_ad_loads_five_seconds_after_its_start_and_pays_every_video_watched_to_the_end()
+    {
+        using var yard = new AdsYard(filled: "primary");
+        var config = new AdsConfig { PackageAppId = "test-package-app", RewardedAdAppId = "test-rewarded-app", RewardedAdUnitId = "test-rewarded-unit" };
+        var package = PackageManager.Create(config).GetComponent<PackageManager>()!;
+        yard.Advance(0.1f);
+        Assert.Same(package, PackageManager.instance);
+
+        package.ShowRewardedVideo();
+        Assert.Contains("Rewarded ad is not ready yet", yard.Log);
+        yard.Advance(5f + AdsYard.LoadSeconds);
+        Assert.Contains("Rewarded based video Ad Loaded.", yard.Log);
+
+        for (int video = 0; video < 2; video++)
+        {
+            package.ShowRewardedVideo();
+            Assert.Equal("primary rewarded", AdsYard.OnScreen);
+            yard.WatchToTheEnd();
+            // Closing it asks for the next one.
+            yard.Advance(AdsYard.LoadSeconds + 0.2f);
+        }
+        Assert.Equal(200, yard.State.Currency);
+        Assert.Equal(0, yard.Pending);
+    }
 }
