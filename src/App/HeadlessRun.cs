@@ -14,6 +14,7 @@ internal static class HeadlessRun
         try
         {
             using var game = HeadlessHost.Create(dataDir);
+            if (options.Platform != null) game.GameRuntime.Device.Platform = options.Platform;
             options.Launch?.Request();
             if (script != null) game.GameRuntime.AddSystem(new InputScriptPlayer(game.GameRuntime, script));
             game.LoadScene(options.Scene ?? "Startup");

@@ -3,6 +3,7 @@ using Tovrin.Engine.Hosting;
 using Tovrin.Engine.Tests.Core;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Services;
+using Tovrin.Game.State;
 
 namespace Tovrin.Game.Tests.Menu;
 
@@ -40,7 +41,8 @@ public sealed class MenuShellTests : IDisposable
 
         menu.Game.Input.Click(menu.Find("WatchAdYesButton"));
         Assert.False(menu.View.IsWatchAdOn);
-        Assert.Equal(network, menu.Game.Log.Any(line => line.StartsWith("AdsLoader: FreeCash", StringComparison.Ordinal)));
+        // The facade marks the free-cash reward owed when it is asked for the video.
+        Assert.Equal(network ? 1 : 0, menu.Game.Settings.GetInt(SettingsKeys.FreeCashPending, 0));
         Assert.Equal(network ? null : "No Internet Available", Toast.CurrentText);
         menu.Game.Advance(MenuRun.Settle);
         Assert.False(menu.Shown("WatchAdPopUp"));
@@ -137,7 +139,7 @@ public sealed class MenuShellTests : IDisposable
         Assert.Same(first, AdsLoader.instance);
         Assert.Single(EngineObject.FindObjectsOfType<AdsLoader>());
         first!.PauseMenuAds();
-        Assert.Contains("AdsLoader: PauseMenuAds (no ad network is connected yet)", menu.Game.Log);
+        Assert.Equal(1, first.pauseCounter);
     }
 
     public void Dispose() => menu.Dispose();
