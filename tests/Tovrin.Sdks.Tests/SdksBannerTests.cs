@@ -94,6 +94,11 @@ public sealed class SdksBannerTests
         yard.Advance(1.1f);
 
         Assert.Equal(1, loaded);
+        // Loaded ahead of use, it waits to be displayed.
+        var waiting = yard.Runtime.Find("AdBanner_mediation");
+        Assert.True(waiting == null || !waiting.activeInHierarchy);
+        MediationNetwork.DisplayBanner();
+        yard.Advance(0.1f);
         var mediation = yard.ScreenRect("AdBanner_mediation");
         Assert.Equal(0f, mediation.Min.X, 0.5f);
         Assert.Equal(1280f, mediation.Size.X, 0.5f);

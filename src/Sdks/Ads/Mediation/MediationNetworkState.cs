@@ -37,7 +37,8 @@ internal sealed class MediationNetworkState : IAdListener
     {
         banner?.Destroy();
         var anchor = position == MediationBannerPosition.Top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
-        banner = new AdBanner(new AdUnit(AdNetworkId.Mediation, AdFormat.Banner, "mediation banner", this), new Vector2(0f, 110f), anchor) { Shown = true };
+        // A loaded banner waits for DisplayBanner, so loading one ahead of use covers nothing.
+        banner = new AdBanner(new AdUnit(AdNetworkId.Mediation, AdFormat.Banner, "mediation banner", this), new Vector2(0f, 110f), anchor);
         return banner;
     }
 
