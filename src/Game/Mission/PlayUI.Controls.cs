@@ -32,7 +32,7 @@ public sealed partial class PlayUI
     public void EnableCarControls()
     {
         PopUpOffPanel(PlayerControls);
-        PopUpOnPanel(CarControls);
+        PopIn(CarControls);
         IsCarControlsOn = true;
         if (IsInTutorialCar()) SetCarParkingTutorial();
     }
@@ -41,8 +41,15 @@ public sealed partial class PlayUI
     public void DisableCarControls()
     {
         PopUpOffPanel(CarControls);
-        PopUpOnPanel(PlayerControls);
+        PopIn(PlayerControls);
         IsCarControlsOn = false;
+    }
+
+    /// <summary>Pops a control group in, switching it on first: a group popped in while off would stay unseen.</summary>
+    private void PopIn(GameObject? group)
+    {
+        Show(group, true);
+        PopUpOnPanel(group);
     }
 
     /// <summary>Whether the car the hero sits in is the tutorial's own: the car object above him carries its name.</summary>

@@ -77,7 +77,7 @@ public sealed partial class PlayUI
         Show(ConvertToHeroButton, false);
     }
 
-    /// <summary>Everything that followed the civilian follows the hero from now on: the map, the camera, the traffic, the sprint button.</summary>
+    /// <summary>Everything that followed the civilian follows the hero from now on: the map, the camera and the traffic.</summary>
     private void TakeOverAsHero(GameObject hero)
     {
         if (MapUi != null) MapUi.player = hero.transform;
@@ -86,8 +86,6 @@ public sealed partial class PlayUI
         if (follow != null) follow.target = hero.transform;
         if (Tovrin.Kits.Vehicle.TrafficSpawner.Instance is { } traffic && (traffic.player == null || traffic.player == CivilPlayer?.transform))
             traffic.player = hero.transform;
-        var input = hero.GetComponent<ControllerInput>();
-        if (SprintButton?.GetComponent<Tovrin.Kits.Character.SprintButton>() is { } sprint && input != null) sprint.input = input;
     }
 
     private ThirdPersonCamera? FollowCamera() =>
