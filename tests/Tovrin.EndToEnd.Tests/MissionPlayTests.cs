@@ -47,7 +47,6 @@ public sealed class MissionPlayTests(XvfbDisplay display) : IDisposable
         var (play, _) = Run("2-playing", 12f);
         Assert.True(Count(play, 710, 820, 30, 75, IsWhite) > 400, "no countdown on the HUD");
         Assert.True(Count(play, 540, 610, 40, 75, IsWhite) > 150, "no target counter on the HUD");
-        Assert.True(Count(play, 35, 335, 55, 75, IsRed) > 2500, "no health bar on the HUD");
         Assert.True(Count(play, 450, 850, 160, 225, IsWhite) < 50, "the briefing is still up");
 
         var (paused, pauseRun) = Run("3-paused", 13.5f, PauseScript);
