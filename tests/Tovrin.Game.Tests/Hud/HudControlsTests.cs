@@ -147,6 +147,26 @@ public sealed class HudControlsTests : IDisposable
         Assert.Equal(default, entry.touchInput);
     }
 
+    [Fact]
+    public void Getting_into_a_car_pops_the_driving_controls_in_over_the_on_foot_ones_and_back()
+    {
+        Open(GamePlayLaunch.Free);
+        game.Advance(1f);
+        var ui = PlayUI.Instance!;
+        var car = ui.CarControls!.GetComponent<RectTransform>()!;
+        var onFoot = ui.PlayerControls!.GetComponent<RectTransform>()!;
+        Assert.True(UiLayout.IsShown(onFoot));
+        Assert.False(UiLayout.IsShown(car));
+        ui.EnableCarControls();
+        game.Advance(1f);
+        Assert.True(UiLayout.IsShown(car));
+        Assert.False(UiLayout.IsShown(onFoot));
+        ui.DisableCarControls();
+        game.Advance(1f);
+        Assert.False(UiLayout.IsShown(car));
+        Assert.True(UiLayout.IsShown(onFoot));
+    }
+
     [Theory]
     [InlineData(LaunchMode.Free)]
     [InlineData(LaunchMode.Tutorial)]

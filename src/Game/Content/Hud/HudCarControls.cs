@@ -13,7 +13,8 @@ public static class HudCarControls
 {
     public static void Build(PlayUI ui, Transform canvas, PlayerObjects player)
     {
-        var car = HudParts.Group(canvas, "CarControls", active: false);
+        // Popped in and out by scale when the player gets in and out of a car.
+        var car = HudParts.PoppedOut(HudParts.Group(canvas, "CarControls"));
         ui.CarControls = car.gameObject;
         var root = car.transform;
         var entry = player.HeroCarEntry;
