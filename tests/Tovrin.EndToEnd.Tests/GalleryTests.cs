@@ -11,7 +11,7 @@ public sealed class GalleryTests(XvfbDisplay display) : IDisposable
     {
         var shot = Path.Combine(dataDir, "gallery.png");
         var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90),
-            "--data-dir", dataDir, "--scene", "Gallery", "--screenshot", shot, "--screenshot-after", "3", "--quit-after", "3.5");
+            "--data-dir", dataDir, "--scene", "Gallery", "--screenshot", shot, "--screenshot-after", "1.5", "--quit-after", "2");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.Output);

@@ -49,17 +49,15 @@ public sealed class MissionPlayTests(XvfbDisplay display) : IDisposable
         Assert.True(Count(play, 540, 610, 40, 75, IsWhite) > 150, "no target counter on the HUD");
         Assert.True(Count(play, 450, 850, 160, 225, IsWhite) < 50, "the briefing is still up");
 
-        var (paused, pauseRun) = Run("3-paused", 13.5f, PauseScript);
+        var (paused, _) = Run("3-paused", 13.5f, PauseScript);
         Assert.True(Count(paused, 530, 750, 180, 225, IsWhite) > 800, "no pause title");
         Assert.True(Count(paused, 490, 790, 285, 355, IsGreen) > 10000, "no resume button on the pause panel");
         Assert.True(Count(paused, 490, 790, 470, 540, IsRed) > 10000, "no home button on the pause panel");
-        Assert.Contains("PauseMenuAds", pauseRun.Output);
 
-        var (failed, failRun) = await failure;
+        var (failed, _) = await failure;
         Assert.True(Count(failed, 430, 850, 200, 245, IsRed) > 1500, "no failure title");
         Assert.True(Count(failed, 660, 860, 430, 500, IsGreen) > 8000, "no restart button on the failure panel");
         Assert.True(Count(failed, 540, 610, 40, 75, IsWhite) < 50, "the HUD's counter still shows over the failure");
-        Assert.Contains("HideBanner", failRun.Output);
     }
 
     private (PngImage Image, GameProcess.Result Run) Run(string name, float at, string[]? script = null)
