@@ -40,7 +40,6 @@ public sealed partial class PlayUI : Behaviour
     public Text? TimeText;
     /// <summary>The text being typed: the briefing, or a tutorial hint.</summary>
     public string story = "";
-#pragma warning disable CS0169, CS0414 // fields of the HUD's scene data that the next commits put to use
     private int LevelTime;
     public Ease EaseIn = Ease.OutBack;
     public Ease EaseOut = Ease.InBack;
@@ -81,7 +80,9 @@ public sealed partial class PlayUI : Behaviour
     public Image? RopeFillBar;
     public GameObject? ShopButton;
     private float RopeThrowAmount = 1f;
+#pragma warning disable CS0169 // kept with the HUD's scene data; nothing reads it
     private bool IsHandleCameraOn;
+#pragma warning restore CS0169
     /// <summary>The driving controls are up.</summary>
     public bool IsCarControlsOn;
     /// <summary>The transformation has begun; the civilian never comes back.</summary>
@@ -94,11 +95,12 @@ public sealed partial class PlayUI : Behaviour
     public Text? TutorialDescriptionText;
     public string CarPickTutorialDescription = "";
     public string CarParkingTutorialDescription = "";
+#pragma warning disable CS0169 // kept with the HUD's scene data; nothing reads it
     private bool IsJoystickDragUsed;
+#pragma warning restore CS0169
     private bool IsSprintUsed, IsJumpUsed, IsConvertToHeroUsed, IsAttackUsed, IsRopeUsed, IsMapUsed,
         IsArrowEnabled, IsEyeFireUsed, IsCarPickShowed, IsCarParkingShowed;
     public bool IsTutorial;
-#pragma warning restore CS0169, CS0414
 
     // The pause menu and the gun shop's notices.
     public GameObject? LevelPausePanel;
