@@ -48,6 +48,6 @@ internal sealed partial class UiPainter
     {
         if (width > 1f) Batch(ShapesTexture, Quads);
         else Batch(Rlgl.GetTextureIdDefault(), Lines);
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 12, width, color);
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, CornerSegments(r, roundness), width, color);
     }
 }

@@ -126,16 +126,16 @@ internal sealed partial class UiPainter : IUiVisitor
             var center = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
             if (image.gradientBottom is { } inner) DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner * image.tint));
             else Raylib.DrawCircleV(center, radius, top);
-            if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, 48, ToColor(image.outlineColor * image.tint));
+            if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, RingSegments(radius), ToColor(image.outlineColor * image.tint));
             return;
         }
         if (image.gradientBottom is { } bottom)
         {
             // Raylib's gradient has no rounded form; rounded gradients draw as their mid colour.
-            if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, Mix(top, ToColor(bottom * image.tint)));
+            if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, CornerSegments(r, image.roundness), Mix(top, ToColor(bottom * image.tint)));
             else Raylib.DrawRectangleGradientEx(r, top, ToColor(bottom * image.tint), ToColor(bottom * image.tint), top);
         }
-        else if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, 12, top);
+        else if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, CornerSegments(r, image.roundness), top);
         else Raylib.DrawRectangleRec(r, top);
         DrawOutline(image, r);
     }
@@ -147,6 +147,17 @@ internal sealed partial class UiPainter : IUiVisitor
         if (image.roundness > 0f) DrawRoundedOutline(r, image.roundness, w, ToColor(image.outlineColor * image.tint));
         else Raylib.DrawRectangleLinesEx(r, w, ToColor(image.outlineColor * image.tint));
     }
+
+    /// <summary>
+    /// Segments per rounded corner by its radius on screen: four keep a small corner round, a dozen a
+    /// big one. A fixed dozen everywhere made every small card and bar cost as much as the biggest, and
+    /// on a software renderer every triangle counts.
+    /// </summary>
+    private static int CornerSegments(Rectangle r, float roundness) =>
+        Math.Clamp((int)MathF.Ceiling(roundness * MathF.Min(r.Width, r.Height) / 2f / 3f), 4, 12);
+
+    /// <summary>Segments of a whole ring by its radius on screen, on the same measure as the corners.</summary>
+    private static int RingSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 2f), 24, 48);
 
     private static Color ToColor(Vector4 c) => new(
         (byte)(Math.Clamp(c.X, 0f, 1f) * 255f),
