@@ -29,7 +29,7 @@ public static class HudTutorial
         ui.UseConvertImage = Hint(root, "UseConvertImage", "tutorial.step.transform", Of(ui.ConvertToHeroButton), HudHints.Below, shift: -120f);
         ui.UseAttackImage = Hint(root, "UseAttackImage", "tutorial.step.attack", Of(ui.AttackButton), HudHints.Below, shift: -120f);
         ui.UseMapImage = Hint(root, "UseMapImage", "tutorial.step.map", Of(ui.MiniMap), HudHints.Right, -60f);
-        ui.UseRopeImage = Hint(root, "UseRopeImage", "tutorial.step.rope", Of(ui.RopeButton), HudHints.Right);
+        ui.UseRopeImage = Hint(root, "UseRopeImage", "tutorial.step.rope", Of(ui.RopeButton), HudHints.Right, 50f);
         ui.UseEyeFireImage = Hint(root, "UseEyeFireImage", "tutorial.step.eyeBeam", Of(ui.EyeFireButton), HudHints.Below, shift: -170f);
         ui.CarPickTutorialDescription = Localization.Get("tutorial.carPick");
         ui.CarParkingTutorialDescription = Localization.Get("tutorial.carPark");
