@@ -34,6 +34,9 @@ internal sealed class SdkSystem : IRuntimeSystem
         }
     }
 
+    /// <summary>The services of the current run if anything has used them yet, without installing them.</summary>
+    public static SdkSystem? CurrentOrNull => current.Value;
+
     public AdState Ads { get; }
 
     public RemoteConfigState Remote { get; }

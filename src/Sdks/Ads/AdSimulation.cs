@@ -17,6 +17,12 @@ public static class AdSimulation
     /// <summary>The full-screen ad in front of the game, or null.</summary>
     public static AdScreen? Showing => State.Showing;
 
+    /// <summary>
+    /// How far down from the top edge the banners showing across its middle reach, in the game canvases'
+    /// reference units (1080 tall); 0 when none shows. A HUD moves what it keeps there out of their way.
+    /// </summary>
+    public static float TopBannerHeight => SdkSystem.CurrentOrNull?.Ads.TopCentreBannerHeight() ?? 0f;
+
     /// <summary>Seed of the fill rolls; setting it restarts them, so a run with the same seed fills the same way.</summary>
     public static int seed
     {

@@ -62,6 +62,19 @@ internal sealed partial class AdState
         if (overlay is { IsDestroyed: false }) overlay.Forget(banner);
     }
 
+    /// <summary>The tallest banner showing on the top edge over its middle (centred, or spanning the window).</summary>
+    public float TopCentreBannerHeight()
+    {
+        float height = 0f;
+        for (int i = 0; i < banners.Count; i++)
+        {
+            var banner = banners[i];
+            bool overTheMiddle = banner.Size.X == 0f || MathF.Abs(banner.Anchor.X - 0.5f) < 0.01f;
+            if (banner.Visible && banner.Anchor.Y >= 1f && overTheMiddle) height = MathF.Max(height, banner.Size.Y);
+        }
+        return height;
+    }
+
     private bool AnyBannerVisible()
     {
         for (int i = 0; i < banners.Count; i++)

@@ -1,10 +1,13 @@
 using System.Reflection;
 using Tovrin.Engine;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Content.Hud;
 using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Hero;
 using Tovrin.Game.Mission;
+using Tovrin.Sdks.Ads;
+using Tovrin.Sdks.Ads.Primary;
 
 namespace Tovrin.Game.Tests.Hud;
 
@@ -55,6 +58,26 @@ public sealed class HudSceneTests : IDisposable
         Assert.NotNull(LevelManager.Instance.Arrow!.GetComponent<ArrowFollowTarget>());
         Assert.IsType<RawImage>(maps.panels.miniMap!.GetComponentInChildren<RawImage>(includeInactive: true));
         Assert.NotNull(ui.RopeFillBar);
+    }
+
+    [Fact]
+    public void The_counter_and_the_countdown_move_below_a_banner_on_the_top_edge_and_back_when_it_goes()
+    {
+        Open(LaunchMode.Career);
+        game.Advance(9f);   // the player has control: the countdown shows
+        var clock = PlayUI.Instance!.TimeImage!.GetComponent<RectTransform>()!;
+        float resting = clock.anchoredPosition.Y;
+        var banner = new BannerView("hud-test", AdSize.Banner, AdPosition.Top);
+        banner.LoadAd(new AdRequest());
+        banner.Show();
+        game.Advance(AdSimulation.Primary.loadDelaySeconds + 0.2f);
+
+        Assert.True(AdSimulation.TopBannerHeight > 0f);
+        Assert.Equal(resting - AdSimulation.TopBannerHeight - BannerClearance.Gap, clock.anchoredPosition.Y, 0.01f);
+
+        banner.SetPosition(AdPosition.BottomLeft);
+        game.Advance(0.1f);
+        Assert.Equal(resting, clock.anchoredPosition.Y, 0.01f);
     }
 
     private static bool IsSceneReference(Type type) =>

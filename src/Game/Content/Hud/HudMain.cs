@@ -24,6 +24,9 @@ public static class HudMain
         var vitals = Vitals(main.transform, form);
         Objectives(ui, main.transform);
         Countdown(ui, main.transform);
+        var clearance = main.gameObject.AddComponent<BannerClearance>();
+        foreach (var counter in new[] { ui.CheckPointImage, ui.CarsHitImage, ui.EnemiesHitImage, ui.HeliopterHitImage, ui.TimeImage })
+            if (counter != null) clearance.Add(counter);
         var pause = HudParts.RoundButton(main.transform, "PauseButton", "hud.pause", "II", Vector2.One, new Vector2(-86, -82), 116f,
             HudParts.Blue, KeyMap.Pause);
         pause.onClick.AddListener(ui.OnPauseClick);
