@@ -54,7 +54,7 @@ public static class HudEndPanels
 
     private static void RatePrompt(PlayUI ui, Transform panel, float y)
     {
-        HudParts.Label(panel, "RateMessage", "result.rateMessage", Middle, new Vector2(-130, y), new Vector2(560, 70), 32f, Palette.TextSoft);
+        HudParts.Label(panel, "RateMessage", "result.rateMessage", Middle, new Vector2(-150, y), new Vector2(500, 70), 32f, Palette.TextSoft);
         HudParts.PillButton(panel, "RateUsButton", "result.rateUs", Middle, new Vector2(280, y), new Vector2(260, 88), Palette.Accent, ui.OnRateUsButtonClicked, null, 34f);
     }
 
