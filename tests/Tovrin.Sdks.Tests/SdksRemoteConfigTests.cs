@@ -1,6 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using Tovrin.Engine.Tests.Downloads;
 using Tovrin.Sdks.RemoteSettings;
 
 namespace Tovrin.Sdks.Tests;
@@ -36,17 +34,18 @@ public sealed class SdksRemoteConfigTests
     public void Settings_come_from_a_server_and_a_bad_answer_leaves_the_last_good_ones()
     {
         using var yard = new SdksYard();
-        using var server = new AnswerServer();
-        server.Answer = (200, """{ "AdsStatus": false }""");
+        using var server = new LocalWebServer();
+        var address = server.Url("settings.json");
+        server.Serve("settings.json", """{ "AdsStatus": false }""");
 
-        RemoteConfig.Load(server.Address);
+        RemoteConfig.Load(address);
         Assert.True(Wait(yard, () => RemoteConfig.isLoaded));
         Assert.False(RemoteConfig.GetBool("AdsStatus", true));
 
-        foreach (var bad in new[] { (200, "<html>oops</html>"), (200, "[true]"), (500, """{ "AdsStatus": true }""") })
+        foreach (var (status, body) in new[] { (200, "<html>oops</html>"), (200, "[true]"), (500, """{ "AdsStatus": true }""") })
         {
-            server.Answer = bad;
-            RemoteConfig.Load(server.Address);
+            server.Serve("settings.json", body, status);
+            RemoteConfig.Load(address);
             Assert.True(Wait(yard, () => !RemoteConfig.isFetching));
             Assert.False(RemoteConfig.GetBool("AdsStatus", true));
             Assert.Contains("false", System.IO.File.ReadAllText(yard.File(RemoteConfig.CacheFileName)));
@@ -75,55 +74,5 @@ public sealed class SdksRemoteConfigTests
             Thread.Sleep(5);
         }
         return done();
-    }
-
-    /// <summary>A web server on 127.0.0.1 that gives every request the answer of the moment.</summary>
-    private sealed class AnswerServer : IDisposable
-    {
-        private readonly HttpListener listener = new();
-
-        public AnswerServer()
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            Address = $"http://127.0.0.1:{port}/settings.json";
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            listener.Start();
-            _ = Serve();
-        }
-
-        public string Address { get; }
-
-        public (int Status, string Body) Answer { get; set; }
-
-        private async Task Serve()
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await listener.GetContextAsync();
-                }
-                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
-                {
-                    return;
-                }
-                var (status, body) = Answer;
-                var bytes = Encoding.UTF8.GetBytes(body);
-                context.Response.StatusCode = status;
-                context.Response.ContentLength64 = bytes.Length;
-                await context.Response.OutputStream.WriteAsync(bytes);
-                context.Response.Close();
-            }
-        }
-
-        public void Dispose()
-        {
-            listener.Stop();
-            listener.Close();
-        }
     }
 }

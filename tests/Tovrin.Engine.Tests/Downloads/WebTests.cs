@@ -1,9 +1,19 @@
+using System.Text;
+
 namespace Tovrin.Engine.Tests.Downloads;
 
 /// <summary>Downloads: a good answer, and every way one can go wrong ending as an error, never an exception.</summary>
 public sealed class WebTests : IDisposable
 {
     private readonly LocalWebServer server = new();
+
+    public WebTests()
+    {
+        server.Serve("hello", "Привет, Tovrin");
+        server.Serve("slow", Encoding.UTF8.GetBytes("late"), delay: TimeSpan.FromSeconds(3));
+        server.Serve("big", new byte[5000]);
+        server.Serve("big-chunked", new byte[5000], chunked: true);
+    }
 
     [Fact]
     public void A_good_answer_arrives_as_text_and_bytes()

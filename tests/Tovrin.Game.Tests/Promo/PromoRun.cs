@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Tovrin.Engine;
+using Tovrin.Engine.Tests.Downloads;
 using Tovrin.Engine.Tests.Rendering;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Services;
@@ -21,7 +22,7 @@ public sealed class PromoRun : IDisposable
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("tovrin-promo-").FullName;
 
-    public PromoServer Server { get; } = new();
+    public LocalWebServer Server { get; } = new();
 
     public HeadlessHost Game { get; private set; } = null!;
 
