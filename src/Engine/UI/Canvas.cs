@@ -34,12 +34,6 @@ public sealed class Canvas : Behaviour
 
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
-    /// <summary>
-    /// While set on an enabled canvas, the key shortcuts of the canvases under it (lower sorting order)
-    /// do nothing: a full-screen screen on top keeps the keyboard from working the controls it covers.
-    /// </summary>
-    public bool blocksKeysBelow { get; set; }
-
     /// <summary>The camera a <see cref="RenderMode.ScreenSpaceCamera"/> canvas draws with.</summary>
     public Camera? worldCamera { get; set; }
 

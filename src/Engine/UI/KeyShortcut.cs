@@ -51,14 +51,18 @@ public sealed class KeyShortcut : Behaviour
         UiSystem.Current?.Shortcuts.Unregister(this);
     }
 
+    /// <summary>A control held by its key is let go when something covers it (see <see cref="KeyBlocker"/>).</summary>
+    internal void Release()
+    {
+        if (!held) return;
+        held = false;
+        Aim();
+        UiHandlers.Send(gameObject, data, up);
+    }
+
     internal void Poll(InputSystem input)
     {
-        if (held && !input.GetKey(key))
-        {
-            held = false;
-            Aim();
-            UiHandlers.Send(gameObject, data, up);
-        }
+        if (held && !input.GetKey(key)) Release();
         if (!input.GetKeyDown(key) || !IsAvailable) return;
         held = true;
         Aim();

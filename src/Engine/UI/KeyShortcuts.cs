@@ -1,10 +1,12 @@
 namespace Tovrin.Engine.UI;
 
-/// <summary>The enabled key shortcuts, polled once a frame after the pointer's events.</summary>
+/// <summary>The enabled key shortcuts, polled once a frame after the pointer's events, and the blockers that can hold them back.</summary>
 internal sealed class KeyShortcuts
 {
     private readonly List<KeyShortcut> enabled = new();
     private readonly List<KeyShortcut> snapshot = new();
+    private readonly List<KeyBlocker> blockers = new();
+    private readonly List<KeyBlocker> holding = new();
 
     public void Register(KeyShortcut shortcut)
     {
@@ -13,10 +15,19 @@ internal sealed class KeyShortcuts
 
     public void Unregister(KeyShortcut shortcut) => enabled.Remove(shortcut);
 
-    public void Process(InputSystem input, IReadOnlyList<Canvas> canvases)
+    public void Register(KeyBlocker blocker)
+    {
+        if (!blockers.Contains(blocker)) blockers.Add(blocker);
+    }
+
+    public void Unregister(KeyBlocker blocker) => blockers.Remove(blocker);
+
+    public void Process(InputSystem input)
     {
         if (enabled.Count == 0) return;
-        int lowestAllowed = LowestOrderAllowed(canvases);
+        holding.Clear();
+        for (int i = 0; i < blockers.Count; i++)
+            if (blockers[i].IsHolding) holding.Add(blockers[i]);
         // A click may show, hide or load things: the shortcuts of this frame are those enabled when it began,
         // each checked again just before its turn.
         snapshot.Clear();
@@ -24,24 +35,20 @@ internal sealed class KeyShortcuts
         for (int i = 0; i < snapshot.Count; i++)
         {
             var shortcut = snapshot[i];
-            if (shortcut.isActiveAndEnabled && Allowed(shortcut, lowestAllowed)) shortcut.Poll(input);
+            if (!shortcut.isActiveAndEnabled) continue;
+            if (Blocked(shortcut)) shortcut.Release();
+            else shortcut.Poll(input);
         }
         snapshot.Clear();
+        holding.Clear();
     }
 
-    /// <summary>The sorting order of the topmost canvas that holds the keys, or no limit.</summary>
-    private static int LowestOrderAllowed(IReadOnlyList<Canvas> canvases)
+    private bool Blocked(KeyShortcut shortcut)
     {
-        int lowest = int.MinValue;
-        for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].blocksKeysBelow && canvases[i].sortingOrder > lowest) lowest = canvases[i].sortingOrder;
-        return lowest;
-    }
-
-    private static bool Allowed(KeyShortcut shortcut, int lowestAllowed)
-    {
-        if (lowestAllowed == int.MinValue) return true;
+        if (holding.Count == 0) return false;
         var canvas = shortcut.GetComponentInParent<Canvas>();
-        return canvas != null && canvas.sortingOrder >= lowestAllowed;
+        for (int i = 0; i < holding.Count; i++)
+            if (!holding[i].Lets(shortcut, canvas)) return true;
+        return false;
     }
 }

@@ -46,7 +46,7 @@ public sealed class UiSystem : IRuntimeSystem
     {
         var input = Runtime.Current.Input;
         Pointer.Process(input, InDrawOrder());
-        Shortcuts.Process(input, canvases);
+        Shortcuts.Process(input);
     }
 
     internal void Register(Canvas canvas)

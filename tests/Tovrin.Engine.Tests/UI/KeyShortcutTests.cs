@@ -85,24 +85,25 @@ public sealed class KeyShortcutTests : IDisposable
     }
 
     [Fact]
-    public void A_canvas_that_holds_the_keys_stops_the_shortcuts_under_it_but_not_its_own()
+    public void A_shown_blocker_stops_the_shortcuts_it_covers_but_not_its_own()
     {
         var game = ui.Canvas("Game", sortingOrder: 0);
         var pause = UiYard.Panel(game, "Pause", new(960, 540), new(160, 160)).gameObject.AddComponent<Button>();
         KeyShortcut.Add(pause.gameObject, Key.P);
         var cover = ui.Canvas("Cover", sortingOrder: 100);
-        var close = UiYard.Panel(cover, "Close", new(100, 100), new(80, 80)).gameObject.AddComponent<Button>();
+        var screen = UiYard.Element(cover, "Screen", new(960, 540), new(1920, 1080));
+        var close = UiYard.Panel(screen, "Close", new(100, 100), new(80, 80)).gameObject.AddComponent<Button>();
         KeyShortcut.Add(close.gameObject, Key.C);
+        var blocker = screen.gameObject.AddComponent<KeyBlocker>();
         int paused = 0, closed = 0;
         pause.onClick.AddListener(() => paused++);
         close.onClick.AddListener(() => closed++);
 
-        cover.blocksKeysBelow = true;
         Tap(Key.P);
         Tap(Key.C);
         Assert.Equal((0, 1), (paused, closed));
 
-        cover.blocksKeysBelow = false;
+        blocker.enabled = false;
         Tap(Key.P);
         Assert.Equal(1, paused);
     }

@@ -43,7 +43,7 @@ public static class HudBuilder
         HudEndPanels.Build(ui, layer);
         Placeholders(ui, layer);
         PlayerParts(ui, player);
-        GateKeys(hud, ui);
+        GateKeys(ui);
 
         player.Arrow.AddComponent<ArrowFollowTarget>();
         manager.PlayerControls = ui.PlayerControls;
@@ -88,14 +88,11 @@ public static class HudBuilder
 
     private static GameObject Empty(Transform layer, string name) => HudParts.Group(layer, name, active: false).gameObject;
 
-    private static void GateKeys(GameObject hud, PlayUI ui)
+    /// <summary>The panels that stop play keep the keys of the controls they cover from working, as they keep the pointer.</summary>
+    private static void GateKeys(PlayUI ui)
     {
-        var gate = hud.AddComponent<ModalKeyGate>();
-        gate.modals.Add(ui.LevelPausePanel!.GetComponent<RectTransform>()!);
-        gate.modals.Add(ui.TutorialPanel!.GetComponent<RectTransform>()!);
-        gate.modals.Add(ui.TutorialCompleteMainPanel!.GetComponent<RectTransform>()!);
-        gate.Gate(ui.MainPanel!);
-        gate.Gate(ui.PlayerControls!);
-        gate.Gate(ui.CarControls!);
+        ui.LevelPausePanel!.AddComponent<KeyBlocker>();
+        ui.TutorialPanel!.AddComponent<KeyBlocker>();
+        ui.TutorialCompleteMainPanel!.AddComponent<KeyBlocker>();
     }
 }

@@ -32,6 +32,8 @@ internal sealed partial class AdOverlay
         backdrop = AdUi.Panel(root, "AdScreen", Vector4.One, catchesPointer: true);
         backdrop.rectTransform.Stretch();
         screenRoot = backdrop.gameObject;
+        // Up, it takes the keys as well as the pointer: nothing of the game under it can be worked.
+        screenRoot.AddComponent<KeyBlocker>();
         var t = screenRoot.transform;
 
         header = AdUi.Panel(t, "Header", Vector4.One);
@@ -90,8 +92,6 @@ internal sealed partial class AdOverlay
 
     private void SyncScreen(AdScreen? screen)
     {
-        // A full-screen ad keeps the keys of the game's controls from working under it.
-        canvas.blocksKeysBelow = screen != null;
         if (screen == null)
         {
             if (screenRoot.activeSelf) screenRoot.SetActive(false);

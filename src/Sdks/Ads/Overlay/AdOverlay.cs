@@ -15,7 +15,6 @@ internal sealed partial class AdOverlay : Behaviour
 
     private AdState state = null!;
     private RectTransform bannerLayer = null!;
-    private Canvas canvas = null!;
 
     public static AdOverlay Create(AdState state)
     {
@@ -24,7 +23,6 @@ internal sealed partial class AdOverlay : Behaviour
         canvas.sortingOrder = SortingOrder;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.state = state;
-        overlay.canvas = canvas;
         // Banners first, so a full-screen ad covers them.
         overlay.bannerLayer = AdUi.Element(root.transform, "AdBanners");
         overlay.bannerLayer.Stretch();
