@@ -11,6 +11,18 @@ public sealed class GunHolder : Component
     /// <summary>After a gun was put in the hand: the new gun.</summary>
     public event Action<Gun>? Equipped;
 
+    /// <summary>
+    /// A holder in a figure's hand, named <paramref name="name"/>, turned so a gun's barrel runs along
+    /// the fingers: a figure's hand points its −Y where the arm points.
+    /// </summary>
+    public static GunHolder InHand(Transform hand, string name = "GunHandler")
+    {
+        var slot = new GameObject(name);
+        slot.transform.SetParent(hand, worldPositionStays: false);
+        slot.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
+        return slot.AddComponent<GunHolder>();
+    }
+
     /// <summary>The gun in hand: the first child's, or null when the hand is empty.</summary>
     public Gun? current
     {

@@ -52,11 +52,7 @@ public static partial class PlayerFigures
         rig.MapParameter(CanFly, HumanoidPose.Fly);
         rig.MapParameter(ConvertShape, HumanoidPose.Transform);
 
-        var handler = new GameObject("PlayerGunHandler");
-        handler.transform.SetParent(rig.RightHand, worldPositionStays: false);
-        // The barrel along the fingers: the hand's −Y points where the arm points.
-        handler.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
-        hand = handler.AddComponent<GunHolder>();
+        hand = GunHolder.InHand(rig.RightHand, "PlayerGunHandler");
         hero.SetActive(false);
         return hero;
     }

@@ -63,11 +63,7 @@ public static class KitYardEnemies
 
     private static void Guard(GameObject go, HumanoidRig rig, Transform root)
     {
-        var hand = new GameObject("GunHandler");
-        hand.transform.SetParent(rig.RightHand, worldPositionStays: false);
-        // The barrel along the fingers: the hand's −Y points where the arm points.
-        hand.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
-        var gun = hand.AddComponent<GunHolder>().Hold(GunModel.Build(GunKind.Rifle))!;
+        var gun = GunHolder.InHand(rig.RightHand).Hold(GunModel.Build(GunKind.Rifle))!;
         // A guard's rifle is lighter and slower than the hero's, so the player has time to answer.
         gun.damage = 4f;
         gun.fireRate = 4f;

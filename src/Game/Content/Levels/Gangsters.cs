@@ -28,11 +28,7 @@ internal static class Gangsters
         // His capsule from the start, so the rope and the beam find him as soon as his group is opened.
         go.AddComponent<CharacterController>();
 
-        var hand = new GameObject("GunHandler");
-        hand.transform.SetParent(rig.RightHand, worldPositionStays: false);
-        // The barrel along the fingers: the hand's −Y points where the arm points.
-        hand.transform.localRotation = Mathx.Euler(-90f, 0f, 0f);
-        var gun = hand.AddComponent<GunHolder>().Hold(GunModel.Build(GunKind.Rifle))!;
+        var gun = GunHolder.InHand(rig.RightHand).Hold(GunModel.Build(GunKind.Rifle))!;
         // Slower and lighter than the hero's rifle, so the player has time to answer.
         gun.damage = 4f;
         gun.fireRate = 4f;
