@@ -3,6 +3,7 @@ using Tovrin.Engine;
 using Tovrin.Engine.UI;
 using Tovrin.Game.Content.GamePlay;
 using Tovrin.Game.Content.Ui;
+using Tovrin.Game.Hero;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
 using Tovrin.Kits.Character;
@@ -42,9 +43,20 @@ public static class HudControls
         attack.onClick.AddListener(() => melee?.Attack());
         ui.AttackButton = Inactive(attack);
 
-        // The rope, the eye beam, the gun and the shop are placed here; their actions come with the hero's abilities.
-        ui.RopeButton = Inactive(HudParts.RoundButton(root, "RopeButton", "hud.button.rope", "\u2192", BottomRight, new Vector2(-250, 470), 156f, HudParts.Teal, KeyMap.Rope));
-        ui.EyeFireButton = Inactive(HudParts.RoundButton(root, "EyeFireButton", "hud.button.eyeBeam", "\u2022 \u2022", BottomRight, new Vector2(-86, 420), 136f, Palette.AccentDeep, KeyMap.EyeBeam));
+        var rope = HudParts.RoundButton(root, "RopeButton", "hud.button.rope", "\u2192", BottomRight, new Vector2(-250, 470), 156f, HudParts.Teal, KeyMap.Rope);
+        var ropeThrower = player.ThirdPersonCamera.GetComponent<Player>();
+        if (ropeThrower != null)
+        {
+            rope.onClick.AddListener(ropeThrower.ThrowRope);
+            ropeThrower.JoyStick = ui.JoyStick;
+        }
+        ui.RopeButton = Inactive(rope);
+        var eyes = HudParts.RoundButton(root, "EyeFireButton", "hud.button.eyeBeam", "\u2022 \u2022", BottomRight, new Vector2(-86, 420), 136f, Palette.AccentDeep, KeyMap.EyeBeam);
+        var hold = eyes.gameObject.AddComponent<HoldRelay>();
+        hold.Pressed = ui.EnableEyeFire;
+        hold.Released = ui.DisableEyeFire;
+        ui.EyeFireButton = Inactive(eyes);
+        // The gun and the shop are placed here; their actions come with the gun shop.
         ui.ShootingButton = Inactive(HudParts.RoundButton(root, "ShootingButton", "hud.button.shoot", "+", BottomRight, new Vector2(-640, 250), 156f, Palette.HeroRed, KeyMap.Attack));
         ui.ReloadButton = Inactive(HudParts.RoundButton(root, "ReloadButton", "hud.button.reload", "R", BottomRight, new Vector2(-640, 430), 110f, HudParts.Violet, null));
         ui.ShopButton = Inactive(HudParts.RoundButton(root, "ShopButton", "hud.shop", "$", Vector2.One, new Vector2(-226, -82), 116f, HudParts.Violet, KeyMap.GunShop));
@@ -65,6 +77,7 @@ public static class HudControls
         area.anchorMin = new Vector2(0.35f, 0f);
         var camera = player.ThirdPersonCamera.GetComponent<ThirdPersonCamera>();
         if (camera != null) camera.dragArea = area;
+        if (player.ThirdPersonHeroCombatAndShooter.GetComponent<TovrinPlayer>() is { } powers) powers.DragCamera = area.gameObject;
     }
 
     private static void Cursor(PlayUI ui, Transform root)

@@ -23,6 +23,7 @@ public sealed class GamePlayScene : SceneBuilder
         var city = CityBuilder.Build(new GameObject("City").transform, plan);
         yield return 0.6f;
         var player = PlayerBuilder.Build(new GameObject("Player").transform, plan);
+        HeroAbilities.Build(player);
         yield return 0.8f;
         var manager = LevelsBuilder.Build(new GameObject("Levels").transform, plan, player, city);
         HudBuilder.Build(new GameObject("Hud").transform, player, manager);
