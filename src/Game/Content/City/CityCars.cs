@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.Actors;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.City;
@@ -80,6 +81,8 @@ internal static class CityCars
         car.tag = CarTag;
         var driver = car.AddComponent<AIDriver>();
         driver.cruiseSpeed = GameRandom.Range(8.5f, 11f);
+        ActorPulls.TrafficCar(car);
+        ActorWrecks.TrafficCar(car);
         return car;
     }
 

@@ -4,6 +4,7 @@ using Tovrin.Engine.Animation;
 using Tovrin.Engine.Navigation;
 using Tovrin.Engine.Physics;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.Actors;
 
 namespace Tovrin.Game.Content.City;
 
@@ -48,6 +49,7 @@ internal static class CityPeople
         agent.angularSpeed = 300f;
         agent.acceleration = 4f;
         person.AddComponent<CityWalker>();
+        ActorWrecks.Pedestrian(person);
         return person;
     }
 

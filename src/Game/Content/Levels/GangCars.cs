@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Physics;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Content.Actors;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.Levels;
@@ -34,8 +35,10 @@ internal static class GangCars
         vehicle.transform.rotation = Mathx.Euler(0f, Streets.YawTowards(route[0], route[1]), 0f);
         var body = vehicle.GetComponent<Rigidbody>() ?? vehicle.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        SceneBits.Route(parent, vehicle.name + "Route", route);
+        var path = SceneBits.Route(parent, vehicle.name + "Route", route);
         Marker(vehicle.transform, markerHeight);
+        ActorPulls.GangCar(vehicle, path);
+        ActorWrecks.GangCar(vehicle);
         return vehicle;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Animation;
 using Tovrin.Engine.Physics;
+using Tovrin.Game.Content.Actors;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
 
@@ -42,6 +43,8 @@ internal static class Gangsters
         enemy.shootRange = 16f;
         enemy.aimError = 4f;
         foreach (var point in beat) enemy.waypoints.Add(point);
+        ActorWrecks.Person(go);
+        ActorWrecks.ArmedEnemy(go);
         return go;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Physics;
+using Tovrin.Game.Content.Actors;
 using Tovrin.Game.Content.GamePlay.Models;
 
 namespace Tovrin.Game.Content.Levels;
@@ -18,6 +19,8 @@ internal static class MissionHelicopter
         var box = heli.AddComponent<BoxCollider>();
         box.size = new Vector3(3f, 3.2f, 9.5f);
         box.center = new Vector3(0f, 1.7f, 1.8f);
+        ActorPulls.Helicopter(heli);
+        ActorWrecks.Helicopter(heli);
         return heli;
     }
 }

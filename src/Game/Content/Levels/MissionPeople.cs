@@ -3,6 +3,7 @@ using Tovrin.Engine;
 using Tovrin.Engine.Animation;
 using Tovrin.Engine.Paths;
 using Tovrin.Engine.Physics;
+using Tovrin.Game.Content.Actors;
 
 namespace Tovrin.Game.Content.Levels;
 
@@ -27,6 +28,7 @@ internal static class MissionPeople
         shape.height = 1.8f;
         shape.center = new Vector3(0f, 0.9f, 0f);
         Figure(person.transform, name + "Figure", look);
+        ActorWrecks.Person(person);
         return person;
     }
 

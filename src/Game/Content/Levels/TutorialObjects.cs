@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Game.Content.Actors;
 using Tovrin.Engine.Physics;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Mission;
@@ -35,6 +36,7 @@ internal static class TutorialObjects
         car.transform.SetParent(root, worldPositionStays: false);
         car.transform.position = carSpot;
         car.transform.rotation = Mathx.Euler(0f, carYaw, 0f);
+        ActorWrecks.TutorialCar(car);
         car.SetActive(false);
         manager.TutorialModeCar = car;
 
