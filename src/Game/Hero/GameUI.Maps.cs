@@ -51,7 +51,7 @@ public sealed partial class GameUI
         }
     }
 
-    /// <summary>Opens the big map from its home position, or closes it; the mini-map and the controls make way for it.</summary>
+    /// <summary>Opens the big map from its home position (then centred on the player where it can pan), or closes it; the mini-map and the controls make way for it.</summary>
     public void ShowBigMap(bool active)
     {
         if (mapUI.bigMapView != null)
@@ -60,6 +60,8 @@ public sealed partial class GameUI
             // The big map's camera draws only while its picture is up.
             mapUI.bigMapView.gameObject.SetActive(active);
         }
+        // Panning lives only while the big map is up; switched on, it brings the camera over the player's icon.
+        if (mapUI.mapPlane?.GetComponent<MoveMap>() is { } panning) panning.enabled = active;
         if (panels.bigMap != null) panels.bigMap.SetActive(active);
         if (panels.miniMap != null) panels.miniMap.SetActive(!active);
         if (active) HidePlayerControls();

@@ -11,7 +11,8 @@ namespace Tovrin.Game.Content.Hud;
 
 /// <summary>
 /// The mini-map in a rounded frame under the pause button, with its zoom buttons (a press on the
-/// map, or M, opens the big map), and the big map over the whole screen with its close and zoom buttons.
+/// map, or M, opens the big map), and the big map over the whole screen with its close and zoom buttons;
+/// a drag on the big map's picture pans it.
 /// </summary>
 public static class HudMaps
 {
@@ -66,6 +67,7 @@ public static class HudMaps
         back.outlineColor = Palette.Accent;
         var picture = UiKit.Stretched(frame.transform, "BigMapView", 14f);
         picture.gameObject.AddComponent<RawImage>().texture = player.BigMapTexture;
+        picture.gameObject.AddComponent<MoveMapDrag>().map = Panning(player);
         HudParts.PillButton(frame.transform, "BigMapCloseButton", "hud.mapClose", Vector2.One, new Vector2(-120, -50), new Vector2(220, 84),
             Palette.HeroRed, () => maps.ShowBigMap(false), KeyMap.Map, 34f);
         // The map cameras' sizes are negative: a smaller magnitude is a closer view, so zooming in adds.
@@ -74,6 +76,15 @@ public static class HudMaps
         ZoomButton(frame.transform, "BigMapZoomOut", "\u2013", Vector2.One, new Vector2(-70, -290), 84f)
             .onClick.AddListener(() => maps.MapSize(-BigMapZoomStep));
         return panel.gameObject;
+    }
+
+    /// <summary>The big map's panning on the map plane, off until the big map opens.</summary>
+    private static MoveMap Panning(PlayerObjects player)
+    {
+        var panning = player.MapPlane.gameObject.AddComponent<MoveMap>();
+        panning.bigMapView = player.BigMapCamera;
+        panning.enabled = false;
+        return panning;
     }
 
     private static Button ZoomButton(Transform parent, string name, string symbol, Vector2 anchor, Vector2 position, float size)
