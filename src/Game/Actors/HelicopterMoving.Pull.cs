@@ -7,6 +7,8 @@ public sealed partial class HelicopterMoving
 {
     public const float BlastStrength = 10000f;
     public const float ThrowFactor = 500f;
+    /// <summary>Radians a second the yanked helicopter spins round its mast, and pitches nose down, as it goes down.</summary>
+    public const float SpinOut = 2.5f, NoseOver = 0.6f;
 
     /// <summary>The rope struck the helicopter at <paramref name="HitPosition"/> while the hero stood at <paramref name="TargetPosition"/>.</summary>
     public void MoveTowardsPlayer(Vector3 TargetPosition, Vector3 HitPosition)
@@ -19,6 +21,8 @@ public sealed partial class HelicopterMoving
         this.TargetPosition = TargetPosition;
         CheckLevel();
         RopePull.Yank(body, TargetPosition, HitPosition, BlastStrength, ThrowFactor);
+        // The blast pushes through its centre and would not turn it: a helicopter knocked out of its flight spins.
+        if (body != null) body.angularVelocity = transform.up * SpinOut - transform.right * NoseOver;
         Invoke(ResetRope, RopePull.RopeSeconds);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class HelicopterMoving : Behaviour
     private Rigidbody? body;
     private Animator? animator;
 
-    protected override void Awake()
+    protected override void Start()
     {
         body = GetComponent<Rigidbody>();
         animator = GetComponent<Animator>();

@@ -24,7 +24,7 @@ public sealed partial class MoveTowardsPlayer : Behaviour
     private CarController? controls;
     private ContactDamage? contactDamage;
 
-    protected override void Awake()
+    protected override void Start()
     {
         body = GetComponent<Rigidbody>();
         driver = GetComponent<AIDriver>();

@@ -32,7 +32,13 @@ public static class RopePull
     public static void Yank(Rigidbody? body, Vector3 target, Vector3 hit, float strength, float factor)
     {
         if (body == null) return;
-        body.isKinematic = false;
+        if (body.isKinematic)
+        {
+            // A body moved by its transform takes no speed into physics: the yank alone sends it.
+            body.isKinematic = false;
+            body.velocity = Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
+        }
         if (strength > 0f) body.AddExplosionForce(strength, hit, BlastRadius, BlastLift, ForceMode.Impulse);
         body.AddForce((target - body.transform.position) * factor, ForceMode.Impulse);
     }

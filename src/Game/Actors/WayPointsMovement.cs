@@ -35,7 +35,7 @@ public sealed partial class WayPointsMovement : Behaviour
     private Rigidbody? body;
     private ContactDamage? contactDamage;
 
-    protected override void Awake()
+    protected override void Start()
     {
         character = GetComponent<CharacterController>();
         body = GetComponent<Rigidbody>();
