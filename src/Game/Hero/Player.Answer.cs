@@ -35,7 +35,7 @@ public sealed partial class Player
                 Pull(hit, Live(struck)?.GetComponent<HelicopterMoving>() is { } helicopter ? helicopter.MoveTowardsPlayer : null);
                 break;
             default:
-                FlyTo(hit.point);
+                FlyTo(hit.point, hit.normal);
                 break;
         }
     }
@@ -54,10 +54,19 @@ public sealed partial class Player
     /// <summary>A target gone in the moment the coil flew (burnt, removed) answers nothing.</summary>
     private static Collider? Live(Collider struck) => struck.IsDestroyed || struck.gameObject.IsDestroyed ? null : struck;
 
+    /// <summary>
+    /// The rope from the hand to <paramref name="end"/>. Its far end widens with its distance from the
+    /// camera, so a rope seen almost end-on from behind the hero still reads to the anchor.
+    /// </summary>
     private void DrawRope(Vector3 end)
     {
         if (Rope == null) return;
         Rope.SetPosition(0, LineStartPoint != null ? LineStartPoint.position : end);
         Rope.SetPosition(1, end);
+        ropeDrawn = true;
+        Rope.endWidth = MathF.Max(Rope.startWidth, Vector3.Distance(transform.position, end) * RopeFarWidthPerMetre);
     }
+
+    /// <summary>Width of the rope's far end per metre from the camera: about three pixels in a 60° view 720 pixels high.</summary>
+    private const float RopeFarWidthPerMetre = 0.0048f;
 }

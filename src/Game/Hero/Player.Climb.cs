@@ -16,8 +16,9 @@ public sealed partial class Player
     private bool carrying;
 
     /// <summary>The rope has taken the hero to the anchor: throw, flight and coil all start him here.</summary>
-    private void FlyTo(Vector3 anchor)
+    private void FlyTo(Vector3 anchor, Vector3 face)
     {
+        anchorNormal = face;
         PlayerAnimator?.SetBool(CanFlyParameter, true);
         HideSpiralRope();
         BuildingTargetPosition = anchor;
@@ -54,6 +55,7 @@ public sealed partial class Player
         var hero = controller.transform;
         hero.rotation = CameraTargetRotation;
         hero.position += new Vector3(0f, ArrivalLift, 0f);
+        Settle(hero);
         PlayerAnimator?.SetBool(ThrowRopeParameter, false);
         PlayerAnimator?.SetBool(CanFlyParameter, false);
         SetRope = false;

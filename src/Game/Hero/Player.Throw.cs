@@ -59,9 +59,11 @@ public sealed partial class Player
 
         if (!CastRope(view.position, direction, out var hit))
         {
+            Debug.Log("Rope: the throw met nothing");
             StartSequence(ResetPlayerAnimation);
             yield break;
         }
+        Debug.Log($"Rope: the throw met {hit.collider.name} ({hit.collider.gameObject.tag}) {hit.distance:0.0} m away");
         yield return Wait.Realtime(HitDelaySeconds);
         Answer(hit);
     }
@@ -99,6 +101,7 @@ public sealed partial class Player
 
     private void ClearRope()
     {
+        ropeDrawn = false;
         if (Rope == null) return;
         Rope.SetPosition(0, Vector3.Zero);
         Rope.SetPosition(1, Vector3.Zero);

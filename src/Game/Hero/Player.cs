@@ -62,6 +62,7 @@ public sealed partial class Player : Behaviour
     {
         current.Value = this;
         blur = GetComponent<RadialBlur>();
+        FindOrbit();
     }
 
     protected override void FixedUpdate()
@@ -70,6 +71,7 @@ public sealed partial class Player : Behaviour
         StretchCoil(dt);
         if (SetRope) Carry(dt);
         else Release();
+        FrameRope();
     }
 
     /// <summary>
@@ -78,7 +80,7 @@ public sealed partial class Player : Behaviour
     /// </summary>
     protected override void OnDisable()
     {
-        if (RopeButtonCanClick && !SetRope && !CanThrowRope) return;
+        if (RopeButtonCanClick && !SetRope && !CanThrowRope && !ropeDrawn) return;
         StopSequence(nameof(GenerateRope));
         StopSequence(nameof(ResetPlayerAnimation));
         HideSpiralRope();
@@ -88,6 +90,7 @@ public sealed partial class Player : Behaviour
         SetRope = false;
         ShowFlight(false);
         Release();
+        FrameRope();
         RopeButtonCanClick = true;
     }
 
