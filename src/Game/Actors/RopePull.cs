@@ -25,20 +25,18 @@ public static class RopePull
     public const float RopeSeconds = 0.5f;
 
     /// <summary>
-    /// Hands <paramref name="body"/> to physics and yanks it: a blast of <paramref name="strength"/>
+    /// Hands <paramref name="body"/> to physics and yanks it from rest: a blast of <paramref name="strength"/>
     /// at <paramref name="hit"/>, then (<paramref name="target"/> − its position) × <paramref name="factor"/>,
     /// both instantaneous impulses, so the body's mass sets how far it flies.
     /// </summary>
     public static void Yank(Rigidbody? body, Vector3 target, Vector3 hit, float strength, float factor)
     {
         if (body == null) return;
-        if (body.isKinematic)
-        {
-            // A body moved by its transform takes no speed into physics: the yank alone sends it.
-            body.isKinematic = false;
-            body.velocity = Vector3.Zero;
-            body.angularVelocity = Vector3.Zero;
-        }
+        body.isKinematic = false;
+        // The actors are moved along their lanes and routes by their transforms; whatever speed that
+        // left on the body, the yank alone sends it now, so it comes down where the throw aims.
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
         if (strength > 0f) body.AddExplosionForce(strength, hit, BlastRadius, BlastLift, ForceMode.Impulse);
         body.AddForce((target - body.transform.position) * factor, ForceMode.Impulse);
     }

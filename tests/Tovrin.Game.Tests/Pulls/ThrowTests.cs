@@ -31,6 +31,8 @@ public sealed class ThrowTests
         var (peak, landing) = Flight(yard, car);
         Assert.InRange(peak, 0.5f, 1.5f);
         Assert.InRange(landing.X - launch.X, 0.7f * distance, distance);
+        // The speed it had along its lane does not carry it past the hero.
+        Assert.InRange(landing.Z - launch.Z, -1.5f, 1.5f);
 
         yard.Until(() => driver.state == AIDriverState.Driving, 6f, "the driver takes the car back");
         var rejoined = car.transform.position;
