@@ -23,8 +23,8 @@ public static class ActorPulls
     /// <summary>Gang car or truck: a high arc of about two seconds.</summary>
     public const float GangCarMass = 1100f;
     public const float HelicopterMass = 1100f;
-    /// <summary>Metres a second a gang car drives its route; the armoured truck is slower.</summary>
-    public const float GangCarSpeed = 9f, TruckSpeed = 7f;
+    /// <summary>Metres a second a gang car or the truck drives its route: town driving, slow enough to catch on foot.</summary>
+    public const float GangCarSpeed = 8f;
     /// <summary>Slowing in m/s² of a thrown traffic car sliding along its nose: its wheels are locked.</summary>
     public const float ThrownCarBraking = 9f;
     /// <summary>A thrown car kills a gangster it crashes into (they have 80).</summary>
@@ -51,7 +51,7 @@ public static class ActorPulls
         mover.waypoint = new Transform[points];
         for (int i = 0; i < points; i++) mover.waypoint[i] = route.transform.GetChild(i);
         mover.Tires = car.GetComponentsInChildren<WheelSpin>().ToArray();
-        mover.patrolSpeed = mover.Tires.Length > 0 ? GangCarSpeed : TruckSpeed;
+        mover.patrolSpeed = GangCarSpeed;
         Crashes(car);
     }
 
