@@ -84,6 +84,19 @@ public sealed class RopeFlightTests : IDisposable
         Assert.Equal(Mathx.Euler(0f, 90f, 0f), steps[^1].Rotation, new RotationNear(1e-6f));
     }
 
+    [Fact]
+    public void A_flight_allocates_nothing_from_step_to_step()
+    {
+        yard.Box("Tower", new Vector3(0f, 40f, -102f), new Vector3(40f, 80f, 4f));
+        yard.Aim(new Vector3(0f, 25f, -100f));
+        yard.ThrowAndRelease();
+        yard.Advance(Player.HitDelaySeconds);
+        Assert.True(yard.Rope.SetRope);
+        var orbit = yard.Rope.GetComponent<Tovrin.Kits.Character.ThirdPersonCamera>()!;
+        Assert.Equal(0, Tovrin.Engine.Tests.Core.Allocations.Steady(() => yard.Frames(30)));
+        Assert.True(yard.Rope.SetRope && orbit.pivotOffset.X > 1f, "still flying, the view over his shoulder");
+    }
+
     [Theory]
     [InlineData(8f, true)]      // the roof is within reach above the struck point: he lands on it
     [InlineData(20f, false)]    // far below the roof: he comes off the wall clear of it and drops

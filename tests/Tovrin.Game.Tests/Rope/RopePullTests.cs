@@ -68,6 +68,41 @@ public sealed class RopePullTests : IDisposable
         Assert.False(yard.Rope.RopeButtonCanClick);
     }
 
+    [Fact]
+    public void The_rope_s_own_push_throws_a_body_at_the_stored_target_now_or_a_second_of_real_time_later()
+    {
+        var crate = new GameObject("Crate");
+        crate.transform.position = new Vector3(0f, 3f, -10f);
+        crate.AddComponent<BoxCollider>().size = Vector3.One;
+        var body = crate.AddComponent<Rigidbody>();
+        body.mass = 100f;
+        body.isKinematic = true;
+        yard.Frames(2);
+        yard.Line.SetPosition(0, Vector3.One);
+        yard.Line.SetPosition(1, new Vector3(0f, 3f, -10f));
+
+        yard.Rope.MoveTowardsPlayer(new Vector3(0f, 3f, 0f), crate);
+        Assert.False(body.isKinematic);
+        // Fifty newton-seconds for each of the ten metres, on a hundred kilograms.
+        Assert.Equal(new Vector3(0f, 0f, 5f), body.velocity, new VectorNear(1e-3f));
+        yard.Advance(0.45f);
+        Assert.Equal(Vector3.One, yard.Line.GetPosition(0));
+        yard.Advance(0.1f);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (yard.Line.GetPosition(0), yard.Line.GetPosition(1)));
+
+        Time.timeScale = 0f;
+        body.velocity = Vector3.Zero;
+        var at = crate.transform.position;
+        yard.Rope.StartSequence(yard.Rope.Move, crate);
+        yard.Rope.StartSequence(yard.Rope.StartClimb);
+        yard.Advance(0.95f);
+        Assert.Equal(Vector3.Zero, body.velocity);
+        Assert.NotEqual(1f, yard.Controller.MovementInput.Y);
+        yard.Advance(0.1f);
+        Assert.Equal((new Vector3(0f, 3f, 0f) - at) * Player.ImpulsePerMetre / body.mass, body.velocity, new VectorNear(1e-3f));
+        Assert.Equal(1f, yard.Controller.MovementInput.Y);
+    }
+
     /// <summary>A body tagged <paramref name="tag"/> with <paramref name="answer"/> on it, or on its parent with the collider on a child.</summary>
     private (Rigidbody Body, GameObject HitPart) Target(string tag, Answer answer, bool onParent)
     {
@@ -90,5 +125,9 @@ public sealed class RopePullTests : IDisposable
         return (body, part);
     }
 
-    public void Dispose() => yard.Dispose();
+    public void Dispose()
+    {
+        Time.timeScale = 1f;
+        yard.Dispose();
+    }
 }
