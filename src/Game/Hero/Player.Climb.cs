@@ -56,6 +56,7 @@ public sealed partial class Player
         hero.rotation = CameraTargetRotation;
         hero.position += new Vector3(0f, ArrivalLift, 0f);
         Settle(hero);
+        Debug.Log($"Rope: the hero landed at {hero.position:0.0}");
         PlayerAnimator?.SetBool(ThrowRopeParameter, false);
         PlayerAnimator?.SetBool(CanFlyParameter, false);
         SetRope = false;

@@ -45,9 +45,10 @@ public static class PlayerEffects
         var go = Point(objects.ThirdPersonCamera.transform, "SpeedEffect", Vector3.Zero);
         var lines = go.AddComponent<ParticleEmitter>();
         lines.kind = ParticleKind.SpeedLines;
-        lines.rate = 70f;
-        lines.maxParticles = 120;
-        lines.color = new Vector4(1f, 1f, 1f, 0.7f);
+        // Thick enough that a flight reads as a rush even at the low quality's share of particles.
+        lines.rate = 150f;
+        lines.maxParticles = 200;
+        lines.color = new Vector4(1f, 1f, 1f, 0.85f);
         go.SetActive(false);
         objects.SpeedEffect = go;
     }
