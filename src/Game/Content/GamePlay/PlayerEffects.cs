@@ -30,8 +30,9 @@ public static class PlayerEffects
         var line = new GameObject("Rope");
         line.transform.SetParent(root, false);
         objects.Rope = line.AddComponent<LineRenderer>();
-        objects.Rope.startWidth = 0.05f;
-        objects.Rope.endWidth = 0.035f;
+        // The rope draws its far end wider the farther it is, so it reads all the way to the anchor.
+        objects.Rope.startWidth = 0.06f;
+        objects.Rope.endWidth = 0.06f;
         objects.Rope.startColor = RopeColour;
         objects.Rope.endColor = new Vector4(0.78f, 0.64f, 0.38f, 1f);
         objects.Rope.SetPosition(0, Vector3.Zero);
@@ -44,9 +45,10 @@ public static class PlayerEffects
         var go = Point(objects.ThirdPersonCamera.transform, "SpeedEffect", Vector3.Zero);
         var lines = go.AddComponent<ParticleEmitter>();
         lines.kind = ParticleKind.SpeedLines;
-        lines.rate = 70f;
-        lines.maxParticles = 120;
-        lines.color = new Vector4(1f, 1f, 1f, 0.7f);
+        // Thick enough that a flight reads as a rush even at the low quality's share of particles.
+        lines.rate = 150f;
+        lines.maxParticles = 200;
+        lines.color = new Vector4(1f, 1f, 1f, 0.85f);
         go.SetActive(false);
         objects.SpeedEffect = go;
     }
