@@ -52,7 +52,7 @@ public static partial class WreckModels
         blast.flashes =
         [
             Pulse(holder.transform, "Flash", new Vector4(1f, 0.97f, 0.85f, 0.9f), 0.14f, 0.3f * size, 1.5f * size),
-            Pulse(holder.transform, "FireBall", new Vector4(1f, 0.55f, 0.15f, 0.7f), 0.4f, 0.5f * size, 1.2f * size),
+            Pulse(holder.transform, "FireBall", new Vector4(1f, 0.42f, 0.08f, 0.5f), 0.35f, 0.5f * size, 1.1f * size),
         ];
         var bursts = new List<ParticleEmitter>();
         var counts = new List<int>();
