@@ -11,4 +11,9 @@ public sealed partial class TovrinPlayer
     public void DisableEyeFire()
     {
     }
+
+    /// <summary>The beam may burn while the hero has stamina; with none left it goes out, every frame.</summary>
+    public void CheckStaminaStatus()
+    {
+    }
 }
