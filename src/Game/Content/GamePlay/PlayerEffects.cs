@@ -55,6 +55,7 @@ public static class PlayerEffects
     public static void EyeBeam(Transform root, PlayerObjects objects)
     {
         var hero = objects.ThirdPersonHeroCombatAndShooter;
+        BeamTuning.Apply(hero);
         var eyes = hero.GetComponentInChildren<HumanoidRig>(includeInactive: true)!.Eyes;
         objects.EyeFireStartPoint = Point(eyes, "EyeFireStartPoint", new Vector3(0f, 0f, -0.02f)).transform;
         // Ahead along the camera's aim, so a beam that meets nothing still goes where the player looks.
