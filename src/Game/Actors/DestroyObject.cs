@@ -7,7 +7,11 @@ public sealed class DestroyObject : Behaviour
 {
     public int WaitTimeBeforeDestroy;
 
-    public void DestroyThis()
+    protected override void Start()
     {
+        if (WaitTimeBeforeDestroy < 0) Debug.Log($"DestroyObject on '{name}': a wait of {WaitTimeBeforeDestroy} s is read as none");
+        Invoke(DestroyThis, Math.Max(0, WaitTimeBeforeDestroy));
     }
+
+    public void DestroyThis() => Destroy(gameObject);
 }
