@@ -24,6 +24,7 @@ public sealed partial class TovrinPlayer
         var view = ThirdPersonCamera.transform;
         // The camera can turn while the beam burns (a right drag): he turns with it, so the beam leaves his eyes.
         transform.rotation = AimRotation();
+        KeepAimView();
         var fallback = EyeFireEndPoint != null ? EyeFireEndPoint.position : view.position + view.forward * BeamReach;
         EyeFireLine?.SetPosition(0, EyeFireStartPoint != null ? EyeFireStartPoint.position : transform.position);
         // The camera looks over the hero's head through his own capsule: the ray passes him by.

@@ -20,6 +20,7 @@ public sealed partial class TovrinPlayer
         if (controller != null) controller.MovementInput = Vector2.Zero;
         SoundManager.Instance?.StartEyesFireSound();
         if (DragCamera != null) DragCamera.transform.localScale = Vector3.Zero;
+        StartAimView();
     }
 
     /// <summary>The beam stops (the button let go, or the stamina gone); harmless when it is off.</summary>
@@ -31,6 +32,7 @@ public sealed partial class TovrinPlayer
         IsEyeFiring = false;
         SoundManager.Instance?.StopEyesFireSound();
         if (DragCamera != null) DragCamera.transform.localScale = Vector3.One;
+        EndAimView();
     }
 
     /// <summary>The beam may burn while the hero has stamina; with none left it goes out, every frame.</summary>

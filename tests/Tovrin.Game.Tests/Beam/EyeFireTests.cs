@@ -55,6 +55,7 @@ public sealed class EyeFireTests
         scene.Game.Advance(0.5f);
         var hero = scene.Hero.transform;
         var feet = hero.position;
+        var restPivot = follow.pivotOffset;
 
         scene.Press();
         scene.Game.Advance(2 * Frame);
@@ -73,10 +74,14 @@ public sealed class EyeFireTests
         var line = scene.Powers.EyeFireLine!;
         Assert.True(Vector3.Distance(line.GetPosition(0), scene.Powers.EyeFireStartPoint!.position) < 0.1f, "the line leaves his eyes");
         Assert.True(Vector3.Dot(Vector3.Normalize(line.GetPosition(1) - scene.View.position), scene.View.forward) > 0.99f, "and goes where the camera looks");
+        // The camera looks past his right shoulder, so the spot it aims at is not behind his head.
+        var right = Vector3.Normalize(new Vector3(scene.View.right.X, 0f, scene.View.right.Z));
+        Assert.True(Vector3.Dot(follow.pivotOffset - restPivot, right) > 0.5f, "the view over his shoulder");
 
         scene.Release();
         scene.Game.Advance(2 * Frame);
         Assert.False(scene.BeamShows());
+        Assert.Equal(restPivot, follow.pivotOffset);
         scene.Game.Advance(0.5f);
         scene.Game.Input.Scripted.Release(Key.W);
         Assert.True(Vector3.Distance(feet, hero.position) > 0.5f, "the stick steers again");
