@@ -66,6 +66,18 @@ public sealed class BeamAimTests
         }
     }
 
+    [Theory]
+    [InlineData("Untagged")]
+    [InlineData("Car")]
+    [InlineData("Props")]
+    public void A_steady_beam_allocates_nothing_frame_to_frame(string tag)
+    {
+        using var yard = new BeamYard();
+        yard.Box(tag, 12f, mass: tag == "Props" ? 50000f : 0f, size: 6f);
+        yard.Fire();
+        Assert.Equal(0, Tovrin.Engine.Tests.Core.Allocations.Steady(() => yard.Frames(60)));
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"expected {expected}, was {actual}");
 }

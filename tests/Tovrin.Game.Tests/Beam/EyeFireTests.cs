@@ -65,9 +65,17 @@ public sealed class EyeFireTests
         Assert.True(MathF.Abs(Quaternion.Dot(hero.rotation, scene.Powers.CameraTargetRotation)) > 0.9999f, "the facing he took as it started");
         Assert.Equal(Vector2.Zero, scene.Body.MovementInput);
 
-        // The stick steers nothing while it burns; the camera still turns, and he turns with it.
-        scene.Game.Input.Scripted.Press(Key.W);
-        follow.yaw = 160f;
+        // The stick steers nothing while it burns; a right drag still turns the camera (the drag area
+        // for the left button is gone), and he turns with it.
+        var input = scene.Game.Input.Scripted;
+        input.Press(Key.W);
+        input.Pointer = new Vector2(900f, 300f);
+        input.PressButton(PointerButton.Right);
+        scene.Game.Advance(2 * Frame);
+        input.Pointer = new Vector2(600f, 300f);
+        scene.Game.Advance(2 * Frame);
+        input.ReleaseButton(PointerButton.Right);
+        Assert.Equal(160f, follow.yaw, 1f);
         scene.Game.Advance(0.5f);
         Assert.True(Vector3.Distance(feet, hero.position) < 0.05f, "he stands still");
         AssertFacing(scene.View.forward, hero);
