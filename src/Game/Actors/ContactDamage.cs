@@ -1,4 +1,6 @@
 using Tovrin.Engine;
+using Tovrin.Engine.Physics;
+using Tovrin.Kits.Character;
 
 namespace Tovrin.Game.Actors;
 
@@ -8,4 +10,21 @@ public sealed partial class ContactDamage : Behaviour
     public bool CanDamage;
     public string[] damageTags = [];
     public float damage = 25f;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.gameObject;
+        var owner = collision.rigidbody?.gameObject;
+        if (!HasDamageTag(other) && (owner == null || !HasDamageTag(owner))) return;
+        Debug.Log(CanDamage ? "CanDamage: True" : "CanDamage: False");
+        if (!CanDamage) return;
+        other.GetComponentInParent<IDamageable>()?.TakeDamage(damage, gameObject);
+    }
+
+    private bool HasDamageTag(GameObject target)
+    {
+        for (int i = 0; i < damageTags.Length; i++)
+            if (target.CompareTag(damageTags[i])) return true;
+        return false;
+    }
 }

@@ -6,13 +6,23 @@ namespace Tovrin.Game.Actors;
 
 public sealed partial class DestroyActor
 {
+    private static readonly RuntimeLocal<List<TrafficMember>> scratch = new();
+    private bool looked;
+
     /// <summary>
     /// Traffic the player has left behind goes once no camera sees it: farther from the spawner's
     /// player than <see cref="clearDistance"/> with <see cref="myBody"/> unseen in the last frame
     /// (a body not set counts as unseen). The spawner then brings new traffic round the player.
+    /// Visibility is found at the end of each frame, so an actor's first frame is never judged: its
+    /// body has not been looked for yet and would read as unseen wherever it stood.
     /// </summary>
     protected override void Update()
     {
+        if (!looked)
+        {
+            looked = true;
+            return;
+        }
         var spawner = TrafficSpawner.Instance;
         if (spawner == null || spawner.player == null) return;
         if (Vector3.DistanceSquared(transform.position, spawner.player.position) <= clearDistance * clearDistance) return;
@@ -28,7 +38,10 @@ public sealed partial class DestroyActor
     /// </summary>
     private void HandBack(TrafficSpawner spawner, GameObject root)
     {
-        foreach (var member in root.GetComponentsInChildren<TrafficMember>(includeInactive: true))
-            if (member.kind == TrafficKind.Vehicle ? vehicle : human) spawner.Release(member.gameObject);
+        var members = scratch.Value ??= new List<TrafficMember>();
+        root.GetComponentsInChildren(members, includeInactive: true);
+        for (int i = 0; i < members.Count; i++)
+            if (members[i].kind == TrafficKind.Vehicle ? vehicle : human) spawner.Release(members[i].gameObject);
+        members.Clear();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Engine.Animation;
+using Tovrin.Engine.Physics;
 
 namespace Tovrin.Game.Actors;
 
@@ -12,4 +14,13 @@ public sealed partial class HelicopterMoving : Behaviour
     public bool IsFired;
     public Template? FiredBody;
     public GameObject? FiredBodyInstance;
+
+    private Rigidbody? body;
+    private Animator? animator;
+
+    protected override void Start()
+    {
+        body = GetComponent<Rigidbody>();
+        animator = GetComponent<Animator>();
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Engine.Animation;
 using Tovrin.Engine.Navigation;
+using Tovrin.Engine.Physics;
 
 namespace Tovrin.Game.Actors;
 
@@ -12,4 +14,24 @@ public sealed partial class PedestrianWalk : Behaviour
     public NavMeshAgent? agent;
     public bool CanMoveToPlayer;
     public Vector3 TargetPosition;
+
+    private Rigidbody? body;
+    private Animator? animator;
+
+    protected override void Start()
+    {
+        agent = GetComponent<NavMeshAgent>();
+        body = GetComponent<Rigidbody>();
+        animator = GetComponentInChildren<Animator>();
+        if (agent != null) agent.autoBraking = false;
+        GotoNextPoint();
+    }
+
+    /// <summary>Sends the walker to his next point, round the list.</summary>
+    public void GotoNextPoint() => PatrolRoute.GoToNext(agent, points, ref destPoint);
+
+    protected override void FixedUpdate()
+    {
+        if (!CanMoveToPlayer && PatrolRoute.Arrived(agent)) GotoNextPoint();
+    }
 }

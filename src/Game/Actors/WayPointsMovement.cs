@@ -7,7 +7,8 @@ namespace Tovrin.Game.Actors;
 
 /// <summary>
 /// A gang car: it drives its fixed route until the rope yanks it or the beam destroys it, and counts
-/// on the gang-car missions either way.
+/// on the gang-car missions either way. On the route it is a kinematic body moved along the points
+/// (or a capsule mover, when the scene gives it a <see cref="CharacterController"/>).
 /// </summary>
 public sealed partial class WayPointsMovement : Behaviour
 {
@@ -30,4 +31,17 @@ public sealed partial class WayPointsMovement : Behaviour
     public Template? explodedBody;
     public WheelSpin[] Tires = [];
     public GameObject? explodedBodyInstance;
+
+    private Rigidbody? body;
+    private ContactDamage? contactDamage;
+
+    protected override void Start()
+    {
+        character = GetComponent<CharacterController>();
+        body = GetComponent<Rigidbody>();
+        contactDamage = GetComponent<ContactDamage>();
+    }
+
+    /// <summary>Stops every wheel of the car turning.</summary>
+    public void StopTires() => RopePull.StopWheels(Tires);
 }

@@ -48,7 +48,51 @@ public sealed partial class Player : Behaviour
     public Quaternion CameraTargetRotation = Quaternion.Identity;
     public Vector3 TargetPosition;
 
-    protected override void Awake() => current.Value = this;
+    /// <summary>The hero animator's booleans: the throw pose, and the flight along the rope.</summary>
+    public const string ThrowRopeParameter = "ThrowRope", CanFlyParameter = "CanFly";
+
+    private ThirdPersonController? controller;
+    private RadialBlur? blur;
+
+    /// <summary>The hero's controller: his footing, his movement input, and the hold on his own motion during a flight.</summary>
+    private ThirdPersonController? Controller =>
+        controller != null && !controller.IsDestroyed ? controller : controller = HeroPlayer?.GetComponent<ThirdPersonController>();
+
+    protected override void Awake()
+    {
+        current.Value = this;
+        blur = GetComponent<RadialBlur>();
+        FindOrbit();
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.deltaTime;
+        StretchCoil(dt);
+        if (SetRope) Carry(dt);
+        else Release();
+        FrameRope();
+    }
+
+    /// <summary>
+    /// The camera switched off mid-throw (the hero got into a car, the level ended) stops the
+    /// throw's sequences: the rope is put back ready, or it would stay locked with the stick for good.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (RopeButtonCanClick && !SetRope && !CanThrowRope && !ropeDrawn) return;
+        StopSequence(nameof(GenerateRope));
+        StopSequence(nameof(ResetPlayerAnimation));
+        HideSpiralRope();
+        ClearRope();
+        PlayerAnimator?.SetBool(ThrowRopeParameter, false);
+        PlayerAnimator?.SetBool(CanFlyParameter, false);
+        SetRope = false;
+        ShowFlight(false);
+        Release();
+        FrameRope();
+        RopeButtonCanClick = true;
+    }
 
     protected override void OnDestroy()
     {

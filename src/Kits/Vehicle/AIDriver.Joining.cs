@@ -5,15 +5,23 @@ namespace Tovrin.Kits.Vehicle;
 
 public sealed partial class AIDriver
 {
-    /// <summary>Waits until physics has brought the car to rest on its wheels, then joins the nearest lane.</summary>
+    /// <summary>
+    /// Waits until physics has brought the car to rest, then joins the nearest lane; a car that came
+    /// to rest on its side or its roof stays where it lies.
+    /// </summary>
     private void Settle(float dt)
     {
         if (car != null && car.hasDriver) return;
         if (body != null && !body.isKinematic)
         {
-            bool resting = body.velocity.LengthSquared() < 0.25f && transform.up.Y > 0.8f;
+            bool resting = body.velocity.LengthSquared() < 0.25f && body.angularVelocity.LengthSquared() < 0.25f;
             settledFor = resting ? settledFor + dt : 0f;
             if (settledFor < 0.5f) return;
+            if (transform.up.Y <= 0.8f)
+            {
+                state = AIDriverState.Stranded;
+                return;
+            }
         }
         var graph = lanes ?? LaneGraph.Current;
         if (graph == null) return;

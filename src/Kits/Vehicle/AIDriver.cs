@@ -9,7 +9,8 @@ namespace Tovrin.Kits.Vehicle;
 /// distance to the car ahead, slows for corners, takes its turn at a junction in the order cars
 /// arrived (see <see cref="LaneJunction"/>), and stops for a vehicle or person in its way. Disabled, it hands the car to physics
 /// with the speed it had; enabled again, it waits for the car to come to rest and rejoins the
-/// nearest lane.
+/// nearest lane, unless the car lies on its side or roof or far from every lane: then it is a wreck
+/// that stays where it lies (<see cref="AIDriverState.Stranded"/>).
 /// </summary>
 public sealed partial class AIDriver : Behaviour
 {

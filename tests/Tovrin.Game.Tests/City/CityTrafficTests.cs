@@ -53,7 +53,7 @@ public sealed class CityTrafficTests : IDisposable
             peopleCounted += spawner.currentPedestrians;
             samples++;
         }
-        // The tour removes what it leaves far behind, as the game's clean-up will; the spawner makes up the numbers.
+        // What the tour leaves far behind and no longer sees clears itself away; the spawner makes up the numbers.
         Assert.True(spawnedCars.Count > 10 && spawnedPeople.Count > 10, $"{spawnedCars.Count} cars and {spawnedPeople.Count} people spawned");
         // The streets stay full, never fuller, while the tour leaves traffic behind and the spawner makes more.
         Assert.Equal((CityTraffic.MaxCars, CityTraffic.MaxPeople), (mostCars, mostPeople));

@@ -5,6 +5,7 @@ using Tovrin.Game.Content.Hud;
 using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Mission;
+using Tovrin.Game.Tests.Destruction;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Vehicle;
 
@@ -175,6 +176,7 @@ public sealed class HudControlsTests : IDisposable
         Open(mode == LaunchMode.Free ? GamePlayLaunch.Free : GamePlayLaunch.Tutorial);
         game.Advance(2f);
         Assert.True(PlayUI.Instance!.MainPanel!.activeInHierarchy && PlayUI.Instance.PlayerControls!.activeInHierarchy);
+        TrafficClearing.Hold();
         Assert.Equal(0, Allocations.Steady(() => game.Advance(200 / 60f)));
     }
 

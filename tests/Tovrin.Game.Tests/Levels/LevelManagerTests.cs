@@ -5,6 +5,7 @@ using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
+using Tovrin.Game.Tests.Destruction;
 
 namespace Tovrin.Game.Tests.Levels;
 
@@ -105,6 +106,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         Open(GamePlayLaunch.Career(level));
         game.Advance(1f);
+        TrafficClearing.Hold();
         Assert.Equal(0, Allocations.Steady(() => game.Advance(0.5f)));
         game.Advance(8f);
         Assert.Equal(0, Allocations.Steady(() => game.Advance(1f)));

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Engine.Tests.Core;
+using Tovrin.Game.Actors;
+using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.GamePlay;
 using Tovrin.Game.State;
 using Tovrin.Kits.Combat;
@@ -17,18 +19,22 @@ public sealed class PlayerTemplatesTests : IDisposable
     [InlineData(GamePlayTemplates.BurningCar, GamePlayTemplates.CarWreckLifetime)]
     [InlineData(GamePlayTemplates.BurntPerson, GamePlayTemplates.PersonWreckLifetime)]
     [InlineData(GamePlayTemplates.HelicopterWreck, GamePlayTemplates.HelicopterWreckLifetime)]
-    public void Each_wreck_burns_where_it_was_created_and_removes_itself_after_its_lifetime(string name, float lifetime)
+    public void Each_wreck_burns_where_it_was_created_and_removes_itself_after_its_lifetime(string name, int lifetime)
     {
         using var game = HeadlessHost.Create(dataDir);
         game.LoadScene("GamePlay");
-        var place = new Vector3(12f, 0f, -30f);
+        // On the road, where a wreck rests at the height it was made.
+        var place = CityPlan.Junction(2, 2);
         var wreck = EngineObject.Instantiate(Resources.Load(name)!, place, Quaternion.Identity);
-        Assert.Equal(lifetime, wreck.GetComponent<TimedRemoval>()!.lifetime);
-        game.Advance(lifetime - 0.5f);
+        Assert.Equal(lifetime, wreck.GetComponent<DestroyObject>()!.WaitTimeBeforeDestroy);
+        game.Advance(2f);
+        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Fire && e.isPlaying && e.particleCount > 0);
+        // Its flames die down before it goes; it smokes to the end.
+        game.Advance(lifetime - 2.5f);
         Assert.False(wreck.IsDestroyed);
         Assert.Equal(place, wreck.transform.position);
-        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Fire && e.particleCount > 0);
-        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Smoke);
+        Assert.DoesNotContain(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Fire && e.isPlaying);
+        Assert.Contains(wreck.GetComponentsInChildren<ParticleEmitter>(), e => e.kind == ParticleKind.Smoke && e.particleCount > 0);
         game.Advance(1f);
         Assert.True(wreck.IsDestroyed);
         Assert.Null(game.Find(name));

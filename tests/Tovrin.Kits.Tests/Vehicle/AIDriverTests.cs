@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Engine;
 using Tovrin.Engine.Physics;
 using Tovrin.Kits.Vehicle;
 
@@ -102,6 +103,27 @@ public sealed class AIDriverTests
             Assert.True(onward > 5f, $"moved {onward} m on");
         }
         else Assert.InRange(onward, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void A_car_that_comes_to_rest_on_its_side_beside_its_lane_stays_there()
+    {
+        using var yard = new VehicleYard();
+        var lane = yard.Lane(Vector3.Zero, -Vector3.UnitZ, 30);
+        var driver = yard.Traffic("Car", lane[0]);
+        var body = driver.GetComponent<Rigidbody>()!;
+        yard.Seconds(2f);
+
+        driver.enabled = false;
+        driver.transform.rotation = Mathx.Euler(0f, 0f, 90f) * driver.transform.rotation;
+        driver.transform.position += new Vector3(2f, 1f, 0f);
+        driver.enabled = true;
+        yard.Seconds(4f);
+        Assert.Equal(AIDriverState.Stranded, driver.state);
+        Assert.False(body.isKinematic);
+        var lying = driver.transform.position;
+        yard.Seconds(3f);
+        Assert.True(Vector3.Distance(lying, driver.transform.position) < 0.2f, "it stays a wreck");
     }
 
     [Theory]

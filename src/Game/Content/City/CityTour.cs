@@ -11,10 +11,10 @@ namespace Tovrin.Game.Content.City;
 /// waterfront past the parking lot and the park, looking a little
 /// ahead so the corners turn smoothly; with <see cref="roofSeconds"/> it first stands on a
 /// downtown roof and turns slowly over the skyline. It stands in for the player where a scene has
-/// none yet (the benchmark, the city view), so the traffic gathers round it; and it removes the
-/// traffic it leaves far behind, as the game's clean-up will, so the spawner brings more.
+/// none yet (the benchmark, the city view), so the traffic gathers round it; the traffic it leaves
+/// far behind clears itself away as in the game, and the spawner brings more.
 /// </summary>
-public sealed partial class CityTour : Behaviour
+public sealed class CityTour : Behaviour
 {
     public const float EyeHeight = 2.4f;
 
@@ -61,7 +61,7 @@ public sealed partial class CityTour : Behaviour
         {
             spawner.player = go.transform;
             spawner.viewCamera = camera;
-            tour.Recycle(spawner, CityTraffic.Fill(spawner, go.transform.position with { Y = 0f }));
+            CityTraffic.Fill(spawner, go.transform.position with { Y = 0f });
         }
         return tour;
     }
@@ -84,7 +84,6 @@ public sealed partial class CityTour : Behaviour
         elapsed += Time.deltaTime;
         if (elapsed > roofSeconds) distance += speed * Time.deltaTime;
         Apply();
-        RemoveFarTraffic();
     }
 
     private void Apply()

@@ -17,8 +17,8 @@ public static class GamePlayTemplates
     /// <summary>The helicopter's burning wreck.</summary>
     public const string HelicopterWreck = "HelicopterWreck";
 
-    /// <summary>Seconds each wreck stays before it removes itself.</summary>
-    public const float CarWreckLifetime = 10f, PersonWreckLifetime = 8f, HelicopterWreckLifetime = 15f;
+    /// <summary>Whole seconds each wreck stays before it removes itself, so wrecks never pile up.</summary>
+    public const int CarWreckLifetime = 15, PersonWreckLifetime = 10, HelicopterWreckLifetime = 20;
 
     /// <summary>The gun shop's preview set: one child per catalog gun, in catalog order, each inactive.</summary>
     public const string Guns = "Guns";

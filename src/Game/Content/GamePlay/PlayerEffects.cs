@@ -30,8 +30,9 @@ public static class PlayerEffects
         var line = new GameObject("Rope");
         line.transform.SetParent(root, false);
         objects.Rope = line.AddComponent<LineRenderer>();
-        objects.Rope.startWidth = 0.05f;
-        objects.Rope.endWidth = 0.035f;
+        // The rope draws its far end wider the farther it is, so it reads all the way to the anchor.
+        objects.Rope.startWidth = 0.06f;
+        objects.Rope.endWidth = 0.06f;
         objects.Rope.startColor = RopeColour;
         objects.Rope.endColor = new Vector4(0.78f, 0.64f, 0.38f, 1f);
         objects.Rope.SetPosition(0, Vector3.Zero);

@@ -7,10 +7,12 @@ namespace Tovrin.Game.Content.GamePlay;
 public static class PlayerMeshes
 {
     /// <summary>
-    /// A coiled rope: a thin tube wound in <paramref name="turns"/> turns of <paramref name="radius"/>
-    /// from the origin along −Z for <paramref name="length"/> metres (stretching its z scale pulls it out).
+    /// A coiled rope: a tube wound in <paramref name="turns"/> turns of <paramref name="radius"/> from
+    /// the origin along −Z for <paramref name="length"/> metres. Stretching its z scale pulls it out
+    /// into a spring; the tube is made flat along the axis by <paramref name="stretch"/>, so that
+    /// pulled out that far it is round again rather than a ribbon smeared along the coil.
     /// </summary>
-    public static Mesh Coil(float radius = 0.07f, float length = 0.3f, float turns = 5f, float thickness = 0.014f)
+    public static Mesh Coil(float radius = 0.18f, float length = 0.3f, float turns = 16f, float thickness = 0.03f, float stretch = 40f)
     {
         const int stepsPerTurn = 14, sides = 6;
         int steps = (int)MathF.Ceiling(turns * stepsPerTurn);
@@ -25,9 +27,9 @@ public static class PlayerMeshes
             for (int s = 0; s < sides; s++)
             {
                 float around = s / (float)sides * MathF.Tau;
-                var normal = outward * MathF.Cos(around) + Vector3.UnitZ * MathF.Sin(around);
-                vertices[i * sides + s] = centre + normal * thickness;
-                normals[i * sides + s] = normal;
+                float across = MathF.Cos(around), lengthwise = MathF.Sin(around);
+                vertices[i * sides + s] = centre + (outward * across + Vector3.UnitZ * (lengthwise / stretch)) * thickness;
+                normals[i * sides + s] = outward * across + Vector3.UnitZ * lengthwise;
             }
         }
         var triangles = new int[steps * sides * 6];

@@ -3,6 +3,7 @@ using Tovrin.Engine;
 using Tovrin.Engine.Physics;
 using Tovrin.Engine.Rendering;
 using Tovrin.Engine.UI;
+using Tovrin.Game.Actors;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Scenes;
 using Tovrin.Game.Content.Ui;
@@ -77,7 +78,7 @@ public sealed class PlayerYardScene : SceneBuilder
     }
 
     private static void Spawn(string template, Vector3 position, float yaw) =>
-        EngineObject.Instantiate(Resources.Load(template)!, position, Mathx.Euler(0f, yaw, 0f)).GetComponent<TimedRemoval>()!.lifetime = 3600f;
+        EngineObject.Instantiate(Resources.Load(template)!, position, Mathx.Euler(0f, yaw, 0f)).GetComponent<DestroyObject>()!.WaitTimeBeforeDestroy = 3600;
 
     private static void Ground(Vector3 at)
     {

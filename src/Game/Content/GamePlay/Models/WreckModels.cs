@@ -1,90 +1,122 @@
 using System.Numerics;
 using Tovrin.Engine;
-using Tovrin.Engine.Animation;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Actors;
 
 namespace Tovrin.Game.Content.GamePlay.Models;
 
 /// <summary>
 /// What the beam leaves behind, each removing itself after a while: a blackened car body, a
-/// charred figure lying on the ground, and the helicopter's wreck, burning and smoking, with a
-/// burst of sparks as it appears. Their origins stand where the destroyed actor stood.
+/// charred figure lying on the ground, and the helicopter's wreck. Each appears with its blast
+/// (a flash, a ball of fire, sparks, a puff of smoke, flung pieces), comes down to the ground if it
+/// appeared in the air, burns and smokes, and lets its flames die down before it goes. Their
+/// origins stand where the destroyed actor stood.
 /// </summary>
-public static class WreckModels
+public static partial class WreckModels
 {
-    private static readonly Vector4 Charred = new(0.09f, 0.08f, 0.08f, 1f);
-    private static readonly Vector4 Scorched = new(0.22f, 0.17f, 0.14f, 1f);
+    /// <summary>Seconds before its removal that a wreck's flames go out.</summary>
+    private const float SmoulderSeconds = 4f;
 
-    public static GameObject BurningCar(string name, float lifetime)
+    private static readonly RuntimeLocal<WreckParts> shared = new();
+
+    private static WreckParts Parts => shared.Value ??= new WreckParts();
+
+    /// <summary>A patch of soot on the ground under the wreck, darker in the middle.</summary>
+    private static void Scorch(Transform parent, float width, float length)
     {
-        var root = new GameObject(name);
-        var t = root.transform;
-        var body = new Material(Charred) { name = "Charred body", emission = new Vector4(0.08f, 0.02f, 0f, 0f) };
-        var frame = new Material(Scorched) { name = "Scorched frame" };
-        Part(t, "Body", Mesh.Box(new Vector3(1.8f, 0.6f, 4.4f)), body, new Vector3(0f, 0.55f, 0f), Mathx.Euler(0f, 0f, 3f));
-        Part(t, "Cabin", Mesh.Box(new Vector3(1.6f, 0.5f, 2.1f)), frame, new Vector3(0.05f, 1.1f, 0.3f), Mathx.Euler(4f, 0f, -5f));
-        for (int i = 0; i < 4; i++)
-        {
-            var wheel = new Vector3(i % 2 == 0 ? -0.85f : 0.85f, 0.3f, i < 2 ? -1.35f : 1.35f);
-            Part(t, "Wheel" + i, Mesh.Cylinder(0.3f, 0.22f), body, wheel, Mathx.Euler(0f, 0f, 90f));
-        }
-        Burn(t, fireRate: 55f, fireScale: 1.6f, smokeRate: 12f, smokeHeight: 2.2f, new Vector3(0f, 1.1f, 0f));
-        return Finish(root, lifetime);
+        MeshRenderer.CreatePart(parent, "Scorch", Parts.Disc, Parts.Soot, new Vector3(0f, 0.02f, 0f), null, new Vector3(width * 0.5f, 1f, length * 0.5f));
+        MeshRenderer.CreatePart(parent, "ScorchMiddle", Parts.Disc, Parts.Soot, new Vector3(0f, 0.03f, 0f), null, new Vector3(width * 0.32f, 1f, length * 0.32f));
     }
 
-    public static GameObject BurntPerson(string name, float lifetime)
-    {
-        var look = HumanoidLook.Civilian(Charred, new Vector4(0.14f, 0.11f, 0.1f, 1f), Charred);
-        var figure = HumanoidRig.Build(name, new Material(Scorched) { name = "Burnt clothes" }, look);
-        var rig = figure.GetComponent<HumanoidRig>()!;
-        // The figure lies on its back, still: its rest pose turned flat and its animator stopped.
-        rig.animator.speed = 0f;
-        foreach (var part in figure.GetComponentsInChildren<ShadowBlob>()) part.enabled = false;
-        var body = new GameObject("Body");
-        body.transform.SetParent(figure.transform, false);
-        // The joints hang from the hips: under a body turned a quarter back, the whole figure lies down.
-        rig.Bone(HumanoidBone.Hips).SetParent(body.transform, false);
-        body.transform.localRotation = Mathx.Euler(90f, 0f, 0f);
-        body.transform.localPosition = new Vector3(0f, 0.12f, -0.9f);
-        Burn(figure.transform, fireRate: 18f, fireScale: 0.6f, smokeRate: 6f, smokeHeight: 0.8f, new Vector3(0f, 0.25f, 0f));
-        return Finish(figure, lifetime);
-    }
-
-    public static GameObject HelicopterWreck(string name, float lifetime)
-    {
-        var paint = new Material(Charred) { name = "Charred helicopter", emission = new Vector4(0.08f, 0.02f, 0f, 0f) };
-        var frame = new Material(Scorched) { name = "Scorched frame" };
-        var wreck = HelicopterModel.Build(name, paint, frame, frame, spinning: false);
-        // Down on its side, the rotor bent and the tail broken.
-        var hull = new GameObject("Hull");
-        hull.transform.SetParent(wreck.transform, false);
-        while (wreck.transform.childCount > 1) wreck.transform.GetChild(0).SetParent(hull.transform, false);
-        hull.transform.localRotation = Mathx.Euler(6f, 20f, 24f);
-        hull.transform.localPosition = new Vector3(0f, 0.2f, 0f);
-        hull.transform.Find(HelicopterModel.MainRotorName)!.localRotation = Mathx.Euler(12f, 35f, -8f);
-        hull.transform.Find("Fin")!.localRotation = Mathx.Euler(-50f, 10f, 20f);
-        Burn(wreck.transform, fireRate: 80f, fireScale: 2.4f, smokeRate: 16f, smokeHeight: 3.5f, new Vector3(0f, 1.6f, 0f));
-        return Finish(wreck, lifetime);
-    }
-
-    private static void Burn(Transform parent, float fireRate, float fireScale, float smokeRate, float smokeHeight, Vector3 at)
+    /// <summary>Flames and a smoke column over <paramref name="at"/>, burning until the wreck smoulders.</summary>
+    private static (ParticleEmitter Fire, ParticleEmitter Smoke) Burn(Transform parent, Vector3 at, float fireRate, float fireScale, float smokeRate, float smokeScale, float smokeHeight)
     {
         var fire = PlayerEffects.Emitter(parent, ParticleKind.Fire, fireRate, fireScale, Vector4.One);
         fire.transform.localPosition = at;
-        var smoke = PlayerEffects.Emitter(parent, ParticleKind.Smoke, smokeRate, fireScale, new Vector4(0.5f, 0.48f, 0.46f, 1f));
+        var smoke = PlayerEffects.Emitter(parent, ParticleKind.Smoke, smokeRate, smokeScale, new Vector4(0.3f, 0.29f, 0.28f, 1f));
         smoke.transform.localPosition = at + new Vector3(0f, smokeHeight, 0f);
-        var burst = PlayerEffects.Emitter(parent, ParticleKind.Sparks, 260f, fireScale * 0.8f, new Vector4(1f, 0.8f, 0.4f, 1f));
-        burst.transform.localPosition = at;
-        burst.loop = false;
-        burst.duration = 0.3f;
+        return (fire, smoke);
     }
 
-    private static GameObject Finish(GameObject root, float lifetime)
+    /// <summary>
+    /// The blast as the wreck appears (or, with <paramref name="onStart"/> false, when it lands): a
+    /// white flash and an orange ball of fire swelling and fading, flames thrown up round
+    /// <paramref name="at"/>, sparks, a puff of smoke, and the given pieces flung out.
+    /// </summary>
+    private static Blast Explosion(GameObject wreck, Vector3 at, float size, Transform[] debris, bool onStart = true, int sparks = 160)
     {
-        root.AddComponent<TimedRemoval>().lifetime = lifetime;
+        var blast = wreck.AddComponent<Blast>();
+        blast.playOnStart = onStart;
+        var holder = PlayerEffects.Point(wreck.transform, onStart ? "Blast" : "CrashBlast", at);
+        // A short white flash, then an orange core inside the flames: both stay within the fire that hides their edges.
+        blast.flashes =
+        [
+            Pulse(holder.transform, "Flash", new Vector4(1f, 0.97f, 0.85f, 0.9f), 0.14f, 0.3f * size, 1.5f * size),
+            Pulse(holder.transform, "FireBall", new Vector4(1f, 0.42f, 0.08f, 0.5f), 0.35f, 0.5f * size, 1.1f * size),
+        ];
+        var bursts = new List<ParticleEmitter>();
+        var counts = new List<int>();
+        // The flames leave from a few points round the middle, so together they rise as one ball.
+        for (int i = 0; i < 5; i++)
+        {
+            var offset = i == 0 ? Vector3.Zero : Vector3.Transform(new Vector3(0.8f * size, 0.2f * size, 0f), Mathx.Euler(0f, i * 90f + 45f, 0f));
+            bursts.Add(BurstEmitter(holder.transform, ParticleKind.Fire, 2.4f * size, Vector4.One, offset));
+            counts.Add(24);
+        }
+        bursts.Add(BurstEmitter(holder.transform, ParticleKind.Sparks, 1.5f * size, new Vector4(1f, 0.8f, 0.45f, 1f), Vector3.Zero));
+        counts.Add(sparks);
+        bursts.Add(BurstEmitter(holder.transform, ParticleKind.Smoke, 1.5f * size, new Vector4(0.5f, 0.48f, 0.46f, 1f), new Vector3(0f, 0.8f * size, 0f)));
+        counts.Add(30);
+        blast.bursts = bursts.ToArray();
+        blast.burstCounts = counts.ToArray();
+        blast.debris = debris;
+        blast.debrisSpeed = 4.5f * MathF.Sqrt(size);
+        return blast;
+    }
+
+    /// <summary>A glowing ball that swells and fades once when its object is switched on (it waits switched off).</summary>
+    private static FlashPulse Pulse(Transform parent, string name, Vector4 colour, float duration, float startScale, float endScale)
+    {
+        var ball = MeshRenderer.CreatePart(parent, name, Parts.Ball, new Material(colour) { name = name, unlit = true, emission = colour with { W = 0f } }, Vector3.Zero);
+        var pulse = ball.gameObject.AddComponent<FlashPulse>();
+        pulse.ball = ball;
+        pulse.colour = colour;
+        pulse.duration = duration;
+        pulse.startScale = startScale;
+        pulse.endScale = endScale;
+        ball.gameObject.SetActive(false);
+        return pulse;
+    }
+
+    private static ParticleEmitter BurstEmitter(Transform parent, ParticleKind kind, float scale, Vector4 colour, Vector3 at)
+    {
+        var emitter = PlayerEffects.Emitter(parent, kind, 0f, scale, colour);
+        emitter.transform.localPosition = at;
+        emitter.playOnAwake = false;
+        return emitter;
+    }
+
+    /// <summary>Pieces of the wreck, hidden until the blast flings them from <paramref name="at"/>.</summary>
+    private static Transform[] Debris(Transform parent, Vector3 at, params (Mesh Mesh, Material Material)[] pieces)
+    {
+        var flung = new Transform[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = MeshRenderer.CreatePart(parent, "Debris", pieces[i].Mesh, pieces[i].Material, at, Mathx.Euler(i * 37f, i * 71f, i * 23f));
+            piece.gameObject.SetActive(false);
+            flung[i] = piece.transform;
+        }
+        return flung;
+    }
+
+    /// <summary>The wreck goes after <paramref name="lifetime"/> whole seconds, its flames out a little before.</summary>
+    private static GameObject Finish(GameObject root, int lifetime, ParticleEmitter[] flames, ParticleEmitter[] smoke)
+    {
+        root.AddComponent<DestroyObject>().WaitTimeBeforeDestroy = lifetime;
+        var burnOut = root.AddComponent<BurnOut>();
+        burnOut.burnSeconds = MathF.Max(1f, lifetime - SmoulderSeconds);
+        burnOut.flames = flames;
+        burnOut.smoke = smoke;
         return root;
     }
-
-    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation) =>
-        PlayerFigures.Part(parent, name, mesh, material, position, rotation);
 }
