@@ -20,7 +20,7 @@ public sealed partial class TovrinPlayer
         if (controller != null) controller.MovementInput = Vector2.Zero;
         SoundManager.Instance?.StartEyesFireSound();
         if (DragCamera != null) DragCamera.transform.localScale = Vector3.Zero;
-        StartAimView();
+        KeepAimView();
     }
 
     /// <summary>The beam stops (the button let go, or the stamina gone); harmless when it is off.</summary>

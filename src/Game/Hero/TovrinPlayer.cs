@@ -45,6 +45,7 @@ public sealed partial class TovrinPlayer : Behaviour
     {
         current.Value = this;
         controller = GetComponent<ThirdPersonController>();
+        FindFollow();
     }
 
     protected override void Start()

@@ -56,6 +56,15 @@ public sealed class BeamYard : IDisposable
         return box;
     }
 
+    /// <summary>A static wall along the view, its face <paramref name="toRight"/> metres to the right of the hero's middle.</summary>
+    public void WallToTheRight(float toRight)
+    {
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(toRight + 0.5f, 2f, 0f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(1f, 4f, 20f);
+        yard.Frames(2);
+    }
+
     /// <summary>Starts the beam and lets it aim for a frame.</summary>
     public void Fire()
     {
