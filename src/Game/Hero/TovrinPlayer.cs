@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Kits.Character;
 
 namespace Tovrin.Game.Hero;
 
@@ -36,7 +37,28 @@ public sealed partial class TovrinPlayer : Behaviour
     /// <summary>The beam is burning.</summary>
     public bool IsEyeFiring;
 
-    protected override void Awake() => current.Value = this;
+    private ThirdPersonController? controller;
+
+    // The hero is built inactive: this runs at his first activation (the transformation), when the
+    // level's group, and with it the level's data, is already open.
+    protected override void Awake()
+    {
+        current.Value = this;
+        controller = GetComponent<ThirdPersonController>();
+        FindFollow();
+    }
+
+    protected override void Start()
+    {
+        SetCheckPoints();
+        CheckStaminaStatus();
+    }
+
+    protected override void Update()
+    {
+        if (IsSetEyeFire) ThrowEyeFire();
+        CheckStaminaStatus();
+    }
 
     protected override void OnDestroy()
     {

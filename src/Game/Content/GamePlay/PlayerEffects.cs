@@ -57,17 +57,20 @@ public static class PlayerEffects
     public static void EyeBeam(Transform root, PlayerObjects objects)
     {
         var hero = objects.ThirdPersonHeroCombatAndShooter;
+        BeamTuning.Apply(hero);
         var eyes = hero.GetComponentInChildren<HumanoidRig>(includeInactive: true)!.Eyes;
         objects.EyeFireStartPoint = Point(eyes, "EyeFireStartPoint", new Vector3(0f, 0f, -0.02f)).transform;
         // Ahead along the camera's aim, so a beam that meets nothing still goes where the player looks.
         objects.EyeFireEndPoint = Point(objects.ThirdPersonCamera.transform, "EyeFireEndPoint", new Vector3(0f, 0f, -40f)).transform;
 
         objects.EyeFire = Point(hero.transform, "EyeFire", Vector3.Zero);
-        objects.EyeFireLine = Line(objects.EyeFire.transform, "EyeFireLine", 0.07f, 0.13f, new Vector4(1f, 0.55f, 0.45f, 1f), new Vector4(1f, 0.12f, 0.06f, 1f));
-        var glow = Line(objects.EyeFire.transform, "EyeFireGlow", 0.12f, 0.42f, new Vector4(1f, 0.1f, 0.05f, 0.35f), new Vector4(1f, 0.05f, 0.02f, 0.25f));
+        // A hot core, nearly white at the eyes, inside a wide red glow that throbs.
+        objects.EyeFireLine = Line(objects.EyeFire.transform, "EyeFireLine", 0.06f, 0.11f, new Vector4(1f, 0.86f, 0.74f, 1f), new Vector4(1f, 0.3f, 0.16f, 1f));
+        var glow = Line(objects.EyeFire.transform, "EyeFireGlow", 0.16f, 0.48f, new Vector4(1f, 0.12f, 0.05f, 0.42f), new Vector4(1f, 0.06f, 0.02f, 0.3f));
         var echo = objects.EyeFire.AddComponent<LineEcho>();
         echo.source = objects.EyeFireLine;
         echo.echo = glow;
+        echo.pulse = 0.18f;
         objects.EyeFire.SetActive(false);
 
         var flare = Point(root, "RedFlare", Vector3.Zero);
