@@ -10,29 +10,12 @@ public sealed partial class TovrinPlayer
     /// </summary>
     public Vector2 AimShoulder = new(0.8f, 0.35f);
 
-    private Kits.Character.ThirdPersonCamera? follow;
-    private Vector3 restPivot;
-    private bool aimView;
+    private ShoulderView? shoulderView;
 
-    /// <summary>The orbit the hero is first seen from (he wakes at the transformation, before any ability moved it).</summary>
-    private void FindFollow()
-    {
-        follow = ThirdPersonCamera?.GetComponent<Kits.Character.ThirdPersonCamera>();
-        if (follow != null) restPivot = follow.pivotOffset;
-    }
+    private void FindFollow() => shoulderView = ThirdPersonCamera?.GetComponent<ShoulderView>();
 
     /// <summary>The camera slides over the hero's right shoulder as it follows, and keeps there as it turns.</summary>
-    private void KeepAimView()
-    {
-        if (follow == null) return;
-        aimView = true;
-        follow.pivotOffset = ShoulderView.Offset(transform, restPivot, AimShoulder, follow.transform.right);
-    }
+    private void KeepAimView() => shoulderView?.Hold(ShoulderAsk.Beam, AimShoulder);
 
-    private void EndAimView()
-    {
-        if (!aimView || follow == null) return;
-        aimView = false;
-        follow.pivotOffset = restPivot;
-    }
+    private void EndAimView() => shoulderView?.Let(ShoulderAsk.Beam);
 }

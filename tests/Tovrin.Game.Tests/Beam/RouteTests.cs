@@ -101,8 +101,6 @@ public sealed class RouteTests
     {
         using var scene = new ControlsScene(ControlsScene.Launch(mode));
         var civilian = scene.Civilian;
-        // The content gives the civilian this watch as it gives the hero his powers.
-        if (civilian.GetComponent<WaterFailure>() == null) civilian.AddComponent<WaterFailure>();
         civilian.transform.position = new Vector3(30f, 0.3f, Plan.WaterEdgeZ + 3f);
         civilian.transform.rotation = Quaternion.Identity;
         scene.Game.Advance(0.2f);

@@ -101,6 +101,7 @@ public sealed class RopeYard : IDisposable
         camera.transform.LookAt(new Vector3(0f, 1.55f, 0f));
         // An orbit that follows nobody, so the camera stays where a test puts it; the rope frames its view with it.
         camera.AddComponent<ThirdPersonCamera>();
+        camera.AddComponent<Tovrin.Game.Hero.ShoulderView>().hero = Hero.transform;
         Blur = camera.AddComponent<RadialBlur>();
         Blur.enabled = false;
         var speed = Point(camera.transform, "SpeedEffect", Vector3.Zero).gameObject;

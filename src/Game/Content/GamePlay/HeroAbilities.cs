@@ -17,6 +17,7 @@ public static class HeroAbilities
         ArgumentNullException.ThrowIfNull(objects);
         var hero = objects.ThirdPersonHeroCombatAndShooter;
 
+        objects.ThirdPersonCamera.AddComponent<ShoulderView>().hero = hero.transform;
         var rope = objects.ThirdPersonCamera.AddComponent<Player>();
         rope.SpeedEffect = objects.SpeedEffect;
         rope.SpiralParent = objects.SpiralParent;
@@ -42,6 +43,8 @@ public static class HeroAbilities
             climb.PlayerEnterClimb += powers.PlayerEnterClimb;
             climb.PlayerExitClimb += powers.PlayerExitClimb;
         }
+        // The civilian walking off the promenade into the sea ends the mission as the hero's fall does.
+        objects.ThirdPersonCivilian.AddComponent<WaterFailure>();
         return (rope, powers);
     }
 }
