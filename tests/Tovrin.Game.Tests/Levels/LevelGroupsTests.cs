@@ -149,7 +149,9 @@ public sealed class LevelGroupsTests
 
     private static void GangCars(GameObject group, int expected)
     {
-        var cars = group.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t.gameObject.tag == "GangsterCar").ToList();
+        // A gang car is the tagged object that drives the route; its wheels carry the tag too.
+        var cars = group.GetComponentsInChildren<Tovrin.Game.Actors.WayPointsMovement>(includeInactive: true).Select(m => m.transform).ToList();
+        Assert.All(cars, car => Assert.Equal("GangsterCar", car.gameObject.tag));
         Assert.Equal(expected, cars.Count);
         foreach (var car in cars)
         {

@@ -40,6 +40,7 @@ public static class ActorPulls
         if (controls != null) controls.parkedBraking = ThrownCarBraking;
         car.AddComponent<MoveTowardsPlayer>();
         Crashes(car);
+        WholeCarAnswers(car);
     }
 
     /// <summary>A gang car or the armoured truck, tagged "GangsterCar", at the start of <paramref name="route"/> (its children are the points, in order).</summary>
@@ -53,6 +54,7 @@ public static class ActorPulls
         mover.Tires = car.GetComponentsInChildren<WheelSpin>().ToArray();
         mover.patrolSpeed = GangCarSpeed;
         Crashes(car);
+        WholeCarAnswers(car);
     }
 
     /// <summary>The mission helicopter, tagged "Helicopter", on its pad.</summary>
@@ -66,6 +68,12 @@ public static class ActorPulls
     {
         var body = actor.GetComponent<Rigidbody>() ?? actor.AddComponent<Rigidbody>();
         body.mass = mass;
+    }
+
+    /// <summary>The balls the wheels ride on carry the car's tag, so a rope or a beam that meets a wheel meets the car.</summary>
+    private static void WholeCarAnswers(GameObject car)
+    {
+        foreach (var part in car.GetComponentsInChildren<Collider>(includeInactive: true)) part.gameObject.tag = car.tag;
     }
 
     private static void Crashes(GameObject car)
