@@ -50,8 +50,14 @@ public sealed class WreckFall : Behaviour
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
         var upright = Mathx.Euler(0f, yaw, 0f);
-        transform.rotation = Quaternion.Slerp(transform.rotation, upright, Mathx.Clamp01(rightingSpeed * dt / MathF.Max(1f, Angle(transform.rotation, upright))));
-        if (landed) return;
+        float off = Angle(transform.rotation, upright);
+        transform.rotation = Quaternion.Slerp(transform.rotation, upright, Mathx.Clamp01(rightingSpeed * dt / MathF.Max(1f, off)));
+        if (landed)
+        {
+            // Down and upright: nothing is left to do for the rest of its life.
+            if (off <= rightingSpeed * dt) enabled = false;
+            return;
+        }
         yaw += spinWhileFalling * dt;
         fallSpeed += Gravity * dt;
         var position = transform.position;
