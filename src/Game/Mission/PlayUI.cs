@@ -108,6 +108,32 @@ public sealed partial class PlayUI : Behaviour
     public GameObject? NewGunUnlockedMsg;
     public GameObject? NoCashAvailableMsg;
 
+    // The gun shop.
+    public GameObject? ShopPanel;
+    /// <summary>Where the "Guns" preview set is created, in front of the preview camera.</summary>
+    public GameObject? GunsInstantiatePosition;
+    public Image? DamageFillBar, AccuracyFillBar, ControlFillBar;
+    public GameObject? OwnedText;
+    /// <summary>The price group of a locked gun, holding <see cref="GunPriceText"/>.</summary>
+    public GameObject? PriceObject;
+    public GameObject? BuyButton;
+    public GameObject? GunEquipButton;
+    public Text? CashTextShopPanel;
+    public Text? GunPriceText;
+    public Text? GunTypeText;
+    /// <summary>The preview set of this opening of the shop; none while the shop is closed.</summary>
+    public GameObject? RealGuns;
+    /// <summary>The hero's gun holder: its first child is the gun he holds.</summary>
+    public GameObject? PlayerGunHandler;
+    private GameObject? PreviousGunToDestroy;
+    /// <summary>The preview rig, active while the shop is open.</summary>
+    public GameObject? GunsAndCamera;
+    /// <summary>One entry of the shop panel per catalog gun, in catalog order.</summary>
+    public GameObject[] GunsInShopPanel = [];
+    /// <summary>The preview guns: the children of <see cref="RealGuns"/>, one per catalog gun.</summary>
+    public GameObject[] GunsReal = [];
+    private int SelectedGunIndex;
+
     protected override void Awake()
     {
         Time.timeScale = 1f;

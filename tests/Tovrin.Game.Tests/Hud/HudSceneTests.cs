@@ -30,7 +30,7 @@ public sealed class HudSceneTests : IDisposable
         var unset = new List<string>();
         foreach (var field in typeof(PlayUI).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (!IsSceneReference(field.FieldType)) continue;
+            if (!IsSceneReference(field.FieldType) || OnlyWhileShopping.Contains(field.Name)) continue;
             if (field.GetValue(ui) is not { } value || value is Component { IsDestroyed: true } || value is GameObject { IsDestroyed: true })
                 unset.Add(field.Name);
         }
@@ -79,6 +79,9 @@ public sealed class HudSceneTests : IDisposable
         game.Advance(0.1f);
         Assert.Equal(resting, clock.anchoredPosition.Y, 0.01f);
     }
+
+    /// <summary>The gun shop's preview set and the gun it will replace exist only while the shop is open.</summary>
+    private static readonly string[] OnlyWhileShopping = [nameof(PlayUI.RealGuns), "PreviousGunToDestroy"];
 
     private static bool IsSceneReference(Type type) =>
         typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);

@@ -16,7 +16,7 @@ public static class GunPreview
     public static readonly Vector3 RigPosition = new(0f, 600f, 0f);
 
     /// <summary>Metres in front of the preview camera at which the set is created.</summary>
-    public const float SetDistance = 1.5f;
+    public const float SetDistance = 1.2f;
 
     /// <summary>The preview set: the three guns in catalog order, each turned side-on to the camera and turning slowly.</summary>
     public static GameObject BuildSet()

@@ -46,6 +46,8 @@ public static partial class PlayerFigures
         hero.GetComponent<ThirdPersonController>()!.sprintSpeed = 8f;
         hero.AddComponent<Shooter>().selectedGun = GamePlayTemplates.SelectedHandGun;
         hero.AddComponent<ShooterInput>();
+        // Beside his capsule the body only holds him still while the gun shop has it kinematic.
+        hero.AddComponent<Rigidbody>();
         var rig = Figure(hero, "HeroFigure", HeroFigure("HeroFigure", "PlayerBody", suits, trims, out body));
         rig.MapParameter(CombatParameters.Shoot, HumanoidPose.Shoot);
         rig.MapParameter(ThrowRope, HumanoidPose.Throw);

@@ -38,6 +38,7 @@ public static class HudBuilder
         HudMaps.Build(ui, hud, layer, player);
         HudTutorial.BuildStepHints(ui, layer);
         HudTutorial.BuildOverlay(ui, layer, vitals);
+        HudGunShop.Build(ui, layer, player);
         HudPause.BuildNotices(ui, layer);
         HudPause.BuildPausePanel(ui, layer);
         HudEndPanels.Build(ui, layer);

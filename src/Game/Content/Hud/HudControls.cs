@@ -7,6 +7,7 @@ using Tovrin.Game.Hero;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
 using Tovrin.Kits.Character;
+using Tovrin.Kits.Combat;
 
 namespace Tovrin.Game.Content.Hud;
 
@@ -56,10 +57,19 @@ public static class HudControls
         hold.Pressed = ui.EnableEyeFire;
         hold.Released = ui.DisableEyeFire;
         ui.EyeFireButton = Inactive(eyes);
-        // The gun and the shop are placed here; their actions come with the gun shop.
-        ui.ShootingButton = Inactive(HudParts.RoundButton(root, "ShootingButton", "hud.button.shoot", "+", BottomRight, new Vector2(-640, 250), 156f, Palette.HeroRed, KeyMap.Attack));
+        // The gun takes the punch's place once the shop has equipped one; held, it keeps firing at the gun's rate.
+        var shoot = HudParts.RoundButton(root, "ShootingButton", "hud.button.shoot", "+", BottomRight, new Vector2(-210, 210), 230f, Palette.HeroRed, KeyMap.Attack);
+        if (player.ThirdPersonHeroCombatAndShooter.GetComponent<ShooterInput>() is { } trigger)
+        {
+            var held = shoot.gameObject.AddComponent<HoldRelay>();
+            held.Pressed = () => trigger.buttonHeld = true;
+            held.Released = () => trigger.buttonHeld = false;
+        }
+        ui.ShootingButton = Inactive(shoot);
         ui.ReloadButton = Inactive(HudParts.RoundButton(root, "ReloadButton", "hud.button.reload", "R", BottomRight, new Vector2(-640, 430), 110f, HudParts.Violet, null));
-        ui.ShopButton = Inactive(HudParts.RoundButton(root, "ShopButton", "hud.shop", "$", Vector2.One, new Vector2(-226, -82), 116f, HudParts.Violet, KeyMap.GunShop));
+        var shop = HudParts.RoundButton(root, "ShopButton", "hud.shop", "$", Vector2.One, new Vector2(-226, -82), 116f, HudParts.Violet, KeyMap.GunShop);
+        shop.onClick.AddListener(ui.OnShopClick);
+        ui.ShopButton = Inactive(shop);
         RopeGauge(ui, root);
         CarDoor(root, player);
     }

@@ -54,6 +54,46 @@ public static class MenuParts
         return text;
     }
 
+    /// <summary>A shop statistic: its name over its bar, 420 wide, centred on <paramref name="y"/>; returns the bar's fill (0 to 1).</summary>
+    public static Image StatBar(RectTransform card, string name, string key, float y, Vector4 color)
+    {
+        var label = Label(card.transform, name + "Label", key, new Vector2(0.5f, 0.5f), new Vector2(0, y + 30), new Vector2(420, 40), 30, Palette.TextSoft, TextAnchor.MiddleLeft, bold: true);
+        label.letterSpacing = 4f;
+        label.shrinkToFit = true;
+        var track = UiKit.Element(card.transform, name + "Track", new Vector2(0.5f, 0.5f), new Vector2(0, y - 14), new Vector2(420, 30)).WithImage(Graphic.Rgb(255, 255, 255, 0.16f), 1f);
+        track.raycastTarget = false;
+        var fill = UiKit.Stretched(track.transform, name + "FillBar").WithImage(color, 1f);
+        fill.gradientBottom = color * new Vector4(0.75f, 0.75f, 0.75f, 1f);
+        fill.raycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>The green "owned" badge of a shop, shown for what the player already has.</summary>
+    public static GameObject OwnedBadge(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var owned = UiKit.Element(parent, "OwnedText", anchor, position, new Vector2(320, 90)).WithImage(Go, 1f);
+        owned.outlineWidth = 3f;
+        owned.outlineColor = Palette.TextLight with { W = 0.5f };
+        owned.raycastTarget = false;
+        Label(owned.transform, "OwnedLabel", "shop.owned", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(280, 70), 40, Palette.TextLight, bold: true)
+            .letterSpacing = 6f;
+        return owned.gameObject;
+    }
+
+    /// <summary>A shop's price: a coin and the amount, on a strip named <paramref name="name"/> (its text is that name and "Text"); returns the amount.</summary>
+    public static Text PriceTag(Transform parent, string name, Vector2 position)
+    {
+        var price = UiKit.Element(parent, name, new Vector2(0.5f, 0.5f), position, new Vector2(320, 70));
+        var coin = UiKit.Element(price.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(48, 48)).WithImage(Palette.Coin);
+        coin.circle = true;
+        coin.gradientBottom = Palette.AccentDeep;
+        coin.raycastTarget = false;
+        var text = UiKit.Element(price.transform, name + "Text", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(250, 64)).WithText("", 46, Palette.Coin, bold: true);
+        text.raycastTarget = false;
+        text.shadow = true;
+        return text;
+    }
+
     /// <summary>A screen's title at its top centre, bold with a shadow.</summary>
     public static Text Title(Transform parent, string key, float y = -80f, float fontSize = 76f)
     {
@@ -90,6 +130,17 @@ public static class MenuParts
             layer?.Add(shortcut);
         }
         return button;
+    }
+
+    private static readonly Vector4 ArrowColor = Graphic.Rgb(24, 26, 54, 0.92f);
+
+    /// <summary>A shop's browsing arrow: a dark square button with a big symbol, worked by <paramref name="key"/> too.</summary>
+    public static Button ArrowButton(Transform parent, string name, string symbol, Vector2 position, Action onClick, Key key, List<KeyShortcut>? layer = null)
+    {
+        var arrow = Button(parent, name, "", new Vector2(0.5f, 0.5f), position, new Vector2(130, 130), ArrowColor, onClick, key, layer, fontSize: 80);
+        // The caption is the button's first child; the key cap comes after it.
+        arrow.transform.GetChild(0).GetComponent<Text>()!.text = symbol;
+        return arrow;
     }
 
     /// <summary>The back button of a screen at its bottom left; the back key works it through the menu, so it only shows the key.</summary>
