@@ -26,6 +26,8 @@ public sealed class SoundManager : Behaviour
     public AudioClip? CharacterTransformationSound;
     public AudioClip? RopeThrowSound;
     public AudioClip? Scream;
+    /// <summary>One shot of any gun in the mission.</summary>
+    public AudioClip? GunShotSound;
     public AudioMixerGroup? GameSound;
     public AudioMixerGroup? MusicVolume;
 
@@ -114,6 +116,9 @@ public sealed class SoundManager : Behaviour
     public void PlayScreamSound() => PlayIfAssigned(Scream);
 
     public void PlayFailure() => PlayIfAssigned(FailureClip);
+
+    /// <summary>A gun fired (the hero's or a gangster's): a one-shot, so a fast rifle's shots overlap.</summary>
+    public void PlayGunShot() => PlayIfAssigned(GunShotSound);
 
     /// <summary>
     /// Called as the result panel is left. It cuts nothing on purpose: a success chime that is

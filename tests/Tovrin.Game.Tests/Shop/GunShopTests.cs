@@ -73,7 +73,7 @@ public sealed class GunShopTests
     }
 
     [Fact]
-    public void Equipping_gives_the_hero_the_gun_and_the_shooting_control_and_a_second_gun_replaces_the_first()
+    public void Equipping_gives_the_hero_the_gun_and_the_shooting_control_and_a_second_gun_replaces_the_first_and_fires_at_its_rate()
     {
         using var scene = new BeamScene(GamePlayLaunch.Free);
         var ui = scene.Controls.Hud;
@@ -105,6 +105,17 @@ public sealed class GunShopTests
         Assert.False(ui.AttackButton.activeSelf);
         Assert.Equal(2, GameManager.Instance!.UpdatedGunIndex);
         Assert.Equal(2, Settings.GetInt(SettingsKeys.UpdatedGun, -1));
+
+        // Held, the rifle keeps firing at its rate, and every shot is heard.
+        var shooter = scene.Hero.GetComponent<Shooter>()!;
+        int shots = 0;
+        shooter.Fired += _ => shots++;
+        scene.MarkSounds();
+        scene.Game.Input.Scripted.Press(Key.F);
+        scene.Game.Advance(1f);
+        scene.Game.Input.Scripted.Release(Key.F);
+        Assert.InRange(shots, 7, 9);
+        Assert.Equal(shots, scene.SoundsPlayed().Count(n => n == "GunShot"));
     }
 
     [Fact]
@@ -178,7 +189,7 @@ public sealed class GunShopTests
     }
 
     [Fact]
-    public void A_bought_gun_shoots_an_armed_enemy_on_level_8_dead_and_he_counts()
+    public void A_bought_gun_fired_by_the_attack_key_shoots_an_armed_enemy_on_level_8_dead_and_he_counts()
     {
         using var scene = new BeamScene(GamePlayLaunch.Career(8), career: true);
         var ui = scene.Controls.Hud;

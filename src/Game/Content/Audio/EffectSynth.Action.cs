@@ -30,6 +30,30 @@ internal static partial class EffectSynth
         return samples;
     }
 
+    /// <summary>A gunshot: a sharp crack of bright noise over a dull thump, and its echo off the buildings.</summary>
+    public static float[] GunShot()
+    {
+        int rate = Synth.SampleRate;
+        var samples = Synth.Buffer(0.5f);
+        var noise = new Noise(0x6A57);
+        var bright = new OnePole(2500f, rate);
+        var dull = new OnePole(900f, rate);
+        var street = new OnePole(500f, rate);
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / rate;
+            float white = noise.Next();
+            phase += (50.0 + 70.0 * Envelope.Decay(t, 0.02f)) / rate;
+            float crack = bright.High(white) * Envelope.Decay(t, 0.007f);
+            float body = 0.8f * dull.Low(white) * Envelope.Decay(t, 0.045f);
+            float thump = 0.7f * Osc.Sine(phase) * Envelope.Decay(t, 0.06f);
+            float echo = 0.25f * street.Low(white) * Envelope.Rise(t, 0.06f) * Envelope.DecayFrom(t, 0.06f, 0.12f);
+            samples[i] = crack + body + thump + echo;
+        }
+        return samples;
+    }
+
     /// <summary>
     /// The power-up: detuned saws sweep up three octaves through a resonant filter that opens with
     /// them, pulsing faster and faster under sparkling high grains, and land on a bright chord.

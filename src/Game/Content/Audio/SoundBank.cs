@@ -21,6 +21,7 @@ public sealed class SoundBank
         Failure = Synth.Effect("Failure", EffectSynth.Failure(), 0.75f);
         RopeThrow = Synth.Effect("RopeThrow", EffectSynth.RopeThrow(), 0.8f);
         Transformation = Synth.Effect("Transformation", EffectSynth.Transformation(), 0.85f);
+        GunShot = Synth.Effect("GunShot", EffectSynth.GunShot(), 0.8f);
         EyeBeamLoop = Synth.Loop("EyeBeamLoop", EffectSynth.EyeBeamLoop(), 0.5f);
         MenuMusic = Synth.Loop("MenuMusic", menu.Result, 0.6f);
         MissionMusic = Synth.Loop("MissionMusic", mission.Result, 0.6f);
@@ -41,6 +42,9 @@ public sealed class SoundBank
 
     public AudioClip Transformation { get; }
 
+    /// <summary>One shot of a gun, the hero's or a gangster's.</summary>
+    public AudioClip GunShot { get; }
+
     /// <summary>Loops seamlessly while the eye beam fires.</summary>
     public AudioClip EyeBeamLoop { get; }
 
@@ -51,7 +55,7 @@ public sealed class SoundBank
     public AudioClip MissionMusic { get; }
 
     /// <summary>The clips that play once.</summary>
-    public IReadOnlyList<AudioClip> Effects => [ButtonClick, Success, Scream, Failure, RopeThrow, Transformation];
+    public IReadOnlyList<AudioClip> Effects => [ButtonClick, Success, Scream, Failure, RopeThrow, Transformation, GunShot];
 
     /// <summary>The clips that repeat end to start.</summary>
     public IReadOnlyList<AudioClip> Loops => [EyeBeamLoop, MenuMusic, MissionMusic];

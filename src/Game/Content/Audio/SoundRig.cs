@@ -37,6 +37,7 @@ public static class SoundRig
         manager.CharacterTransformationSound = sounds.Transformation;
         manager.RopeThrowSound = sounds.RopeThrow;
         manager.Scream = sounds.Scream;
+        manager.GunShotSound = sounds.GunShot;
         return root;
     }
 

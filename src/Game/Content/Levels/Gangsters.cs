@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Animation;
 using Tovrin.Engine.Physics;
+using Tovrin.Game.Audio;
 using Tovrin.Game.Content.Actors;
 using Tovrin.Kits.Character;
 using Tovrin.Kits.Combat;
@@ -33,7 +34,7 @@ internal static class Gangsters
         // Slower and lighter than the hero's rifle, so the player has time to answer.
         gun.damage = 4f;
         gun.fireRate = 4f;
-        go.AddComponent<Shooter>();
+        go.AddComponent<Shooter>().Fired += _ => SoundManager.Instance?.PlayGunShot();
 
         var enemy = go.AddComponent<AIEnemy>();
         enemy.mover = EnemyMover.Capsule;
