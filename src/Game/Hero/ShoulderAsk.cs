@@ -5,4 +5,5 @@ public enum ShoulderAsk
 {
     Rope,
     Beam,
+    Gun,
 }

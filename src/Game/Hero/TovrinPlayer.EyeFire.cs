@@ -56,13 +56,9 @@ public sealed partial class TovrinPlayer
         return CanThrowFire;
     }
 
-    /// <summary>Level with the camera's heading (its yaw and roll, no pitch): the hero's eyes then look where the beam goes.</summary>
-    private Quaternion AimRotation()
-    {
-        if (ThirdPersonCamera == null) return transform.rotation;
-        var angles = Mathx.ToEuler(ThirdPersonCamera.transform.rotation);
-        return Mathx.Euler(0f, angles.Y, angles.Z);
-    }
+    /// <summary>Facing the camera's heading: the hero's eyes then look where the beam goes.</summary>
+    private Quaternion AimRotation() =>
+        ThirdPersonCamera == null ? transform.rotation : HeroControlRules.AimFacing(ThirdPersonCamera.transform);
 
     private static void SetActive(GameObject? target, bool active)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Game.Content.Levels;
+using Tovrin.Game.Hero;
 using Tovrin.Game.Mission;
 using Tovrin.Game.State;
 using Tovrin.Game.Tests.Beam;
@@ -106,13 +107,15 @@ public sealed class GunShopTests
         Assert.Equal(2, GameManager.Instance!.UpdatedGunIndex);
         Assert.Equal(2, Settings.GetInt(SettingsKeys.UpdatedGun, -1));
 
-        // Held, the rifle keeps firing at its rate, and every shot is heard.
+        // Held, the rifle keeps firing at its rate, he faces the aim, and every shot is heard.
         var shooter = scene.Hero.GetComponent<Shooter>()!;
         int shots = 0;
         shooter.Fired += _ => shots++;
         scene.MarkSounds();
+        scene.Hero.transform.rotation = HeroControlRules.AimFacing(scene.View) * Mathx.Euler(0f, 90f, 0f);
         scene.Game.Input.Scripted.Press(Key.F);
         scene.Game.Advance(1f);
+        Assert.True(Flat(scene.Hero.transform.forward, scene.View.forward) > 0.999f, "he turns to where the camera aims");
         scene.Game.Input.Scripted.Release(Key.F);
         Assert.InRange(shots, 7, 9);
         Assert.Equal(shots, scene.SoundsPlayed().Count(n => n == "GunShot"));
@@ -227,6 +230,10 @@ public sealed class GunShopTests
     {
         foreach (var gun in GameManager.Instance!.GunsDataList) gun.IsLocked = false;
     }
+
+    /// <summary>The cosine between two headings on the ground.</summary>
+    private static float Flat(Vector3 a, Vector3 b) =>
+        Vector3.Dot(Vector3.Normalize(a with { Y = 0f }), Vector3.Normalize(b with { Y = 0f }));
 
     private static Gun Held(Transform hand) => hand.GetChild(0).GetComponent<Gun>()!;
 }

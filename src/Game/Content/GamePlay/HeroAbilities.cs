@@ -34,7 +34,7 @@ public static class HeroAbilities
         powers.EyeFireEndPoint = objects.EyeFireEndPoint;
         powers.RedFlare = objects.RedFlare;
         powers.EyeFire = objects.EyeFire;
-        hero.AddComponent<HeroGun>();
+        hero.AddComponent<HeroGun>().view = objects.ThirdPersonCamera.transform;
 
         // The game's two rules on the hero's controller: the stick's gate and the beam's stamina.
         if (hero.GetComponent<ControllerInput>() is { } input) input.canMove = HeroControlRules.MovementAllowed;
