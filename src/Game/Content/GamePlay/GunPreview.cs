@@ -16,7 +16,10 @@ public static class GunPreview
     public static readonly Vector3 RigPosition = new(0f, 600f, 0f);
 
     /// <summary>Metres in front of the preview camera at which the set is created.</summary>
-    public const float SetDistance = 1.2f;
+    public const float SetDistance = 1.35f;
+
+    /// <summary>How far behind the grip the guns' stocks end.</summary>
+    private const float StockEnd = 0.36f;
 
     /// <summary>The preview set: the three guns in catalog order, each turned side-on to the camera and turning slowly.</summary>
     public static GameObject BuildSet()
@@ -30,9 +33,11 @@ public static class GunPreview
             stand.AddComponent<Turntable>().DegreesPerSecond = 25f;
             var model = GunModel.Build(kind, kind + "Model");
             model.transform.SetParent(stand.transform, false);
-            // Barrel to the right, grip centred: the longest gun still fits the picture.
-            model.transform.localRotation = Mathx.Euler(0f, 90f, 0f);
-            model.transform.localPosition = new Vector3(0f, -0.06f, 0f);
+            // Side-on, turning about the middle of the gun (from the stock's end to the muzzle), so the longest one still fits the picture.
+            var side = Mathx.Euler(0f, 90f, 0f);
+            float middle = (StockEnd + model.GetComponent<Gun>()!.muzzlePoint.localPosition.Z) / 2f;
+            model.transform.localRotation = side;
+            model.transform.localPosition = new Vector3(0f, -0.06f, 0f) - Vector3.Transform(new Vector3(0f, 0f, middle), side);
             stand.SetActive(false);
         }
         OnLayer(set.transform, PlayerLayers.GunPreview);
