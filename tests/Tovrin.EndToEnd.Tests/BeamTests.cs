@@ -55,23 +55,8 @@ public sealed class BeamTests(XvfbDisplay display) : IDisposable
 
     private static readonly (Range X, Range Y) Flames = (560..760, 200..320);
 
-    private (PngImage Image, GameProcess.Result Run) Run(string name, float at)
-    {
-        var dataDir = Directory.CreateDirectory(Path.Combine(workDir, name)).FullName;
-        var shot = Path.Combine(ShotsDir, name + ".png");
-        File.Delete(shot);
-        var script = Path.Combine(workDir, name + ".txt");
-        File.WriteAllLines(script, Script);
-        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90), "--no-focus-pause", "--level", "2", "--data-dir", dataDir,
-            "--script", script, "--screenshot", shot, "--screenshot-after", Seconds(at), "--quit-after", Seconds(at + 0.3f));
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.Output);
-        var image = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return (image, run);
-    }
-
-    private static string Seconds(float s) => s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private (PngImage Image, GameProcess.Result Run) Run(string name, float at) =>
+        ScriptedShot.Take(display.Name, workDir, ShotsDir, name, Script, at, ["--level", "2"]);
 
     private static int Count(PngImage image, (Range X, Range Y) region, Func<(byte R, byte G, byte B), bool> test) =>
         image.Count(region.X, region.Y, test);

@@ -58,24 +58,8 @@ public sealed class GunShopTests(XvfbDisplay display) : IDisposable
         Assert.True(Count(held, Preview, IsPreviewBackdrop) < 500, "the shop is still open");
     }
 
-    private PngImage Run(string name, float at)
-    {
-        var dataDir = Directory.CreateDirectory(Path.Combine(workDir, name)).FullName;
-        File.WriteAllText(Path.Combine(dataDir, "settings.json"), Settings);
-        var shot = Path.Combine(ShotsDir, name + ".png");
-        File.Delete(shot);
-        var script = Path.Combine(workDir, name + ".txt");
-        File.WriteAllLines(script, Script);
-        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90), "--no-focus-pause", "--mode", "free", "--data-dir", dataDir,
-            "--script", script, "--screenshot", shot, "--screenshot-after", Seconds(at), "--quit-after", Seconds(at + 0.3f));
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.Output);
-        var image = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return image;
-    }
-
-    private static string Seconds(float s) => s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private PngImage Run(string name, float at) =>
+        ScriptedShot.Take(display.Name, workDir, ShotsDir, name, Script, at, ["--mode", "free"], settings: Settings).Image;
 
     private static int Count(PngImage image, (Range X, Range Y) region, Func<(byte R, byte G, byte B), bool> test) =>
         image.Count(region.X, region.Y, test);

@@ -94,24 +94,8 @@ public sealed class MapTests(XvfbDisplay display) : IDisposable
     private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
         Math.Abs(a.R - b.R) < 40 && Math.Abs(a.G - b.G) < 40 && Math.Abs(a.B - b.B) < 40;
 
-    private PngImage Run(string name, string[] script)
-    {
-        var dataDir = Directory.CreateDirectory(Path.Combine(workDir, name)).FullName;
-        var shot = Path.Combine(ShotsDir, name + ".png");
-        File.Delete(shot);
-        var path = Path.Combine(workDir, name + ".txt");
-        File.WriteAllLines(path, script);
-        // Two windows run at once here: neither may hold still when the other has the focus.
-        string[] args = ["--no-focus-pause", "--mode", "free", "--data-dir", dataDir, "--script", path,
-            "--screenshot", shot, "--screenshot-after", "12", "--quit-after", "12.3"];
-        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(60), args);
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.DoesNotContain("no UI element named", run.Output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.Output);
-        var image = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return image;
-    }
+    private PngImage Run(string name, string[] script) =>
+        ScriptedShot.Take(display.Name, workDir, ShotsDir, name, script, 12f, ["--mode", "free"], timeoutSeconds: 60).Image;
 
     public void Dispose()
     {

@@ -64,28 +64,11 @@ public sealed partial class RopeTests(XvfbDisplay display) : IDisposable
         Assert.True(Count(car, 545, 567, 45, 75, IsWhite) is > 60 and < 145, "the car was not counted");
     }
 
-    private (PngImage Image, GameProcess.Result Run) Run(string name, string[] launch, float at, float quit, string[] script)
-    {
-        var dataDir = Directory.CreateDirectory(Path.Combine(workDir, name)).FullName;
-        var shot = Path.Combine(ShotsDir, name + ".png");
-        File.Delete(shot);
-        var path = Path.Combine(workDir, name + ".txt");
-        File.WriteAllLines(path, script);
-        // Two windows run at once here: neither may hold still when the other has the focus.
-        string[] args = [.. launch, "--no-focus-pause", "--data-dir", dataDir, "--script", path, "--screenshot", shot,
-            "--screenshot-after", Seconds(at), "--quit-after", Seconds(quit)];
-        var run = GameProcess.Run(display.Name, TimeSpan.FromSeconds(90), args);
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.True(File.Exists(shot), "no screenshot was written:\n" + run.Output);
-        var image = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return (image, run);
-    }
+    private (PngImage Image, GameProcess.Result Run) Run(string name, string[] launch, float at, float quit, string[] script) =>
+        ScriptedShot.Take(display.Name, workDir, ShotsDir, name, script, at, launch, quit);
 
     [GeneratedRegex(@"Rope: the hero landed at <[-\d.]+, ([-\d.]+), [-\d.]+>")]
     private static partial Regex Landed();
-
-    private static string Seconds(float s) => s.ToString(CultureInfo.InvariantCulture);
 
     private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(byte R, byte G, byte B), bool> test) =>
         image.Count(new Range(x0, x1), new Range(y0, y1), test);
