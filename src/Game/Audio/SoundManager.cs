@@ -145,9 +145,14 @@ public sealed class SoundManager : Behaviour
         SoundEffects.loop = true;
     }
 
+    /// <summary>
+    /// The eye beam stopped: its hum ends. The beam's stop is also called when no beam burns (every
+    /// frame at zero stamina, a release of the beam's key), so a channel without the hum is left alone:
+    /// stopping it would cut the clicks and gunshots playing on it.
+    /// </summary>
     public void StopEyesFireSound()
     {
-        if (!Wired(SoundEffects, nameof(SoundEffects))) return;
+        if (!Wired(SoundEffects, nameof(SoundEffects)) || !SoundEffects.loop) return;
         SoundEffects.Stop();
         SoundEffects.loop = false;
     }

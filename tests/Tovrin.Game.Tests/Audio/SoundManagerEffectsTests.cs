@@ -74,12 +74,27 @@ public sealed class SoundManagerEffectsTests : IDisposable
         Assert.Equal(AudioEventKind.Stop, yard.Events[^1].Kind);
     }
 
+    [Fact]
+    public void Stopping_the_beam_when_none_burns_leaves_the_shots_and_clicks_sounding()
+    {
+        var manager = yard.Manager;
+        manager.PlayGunShot();
+        manager.PlayButtonClickSound();
+
+        int before = yard.Events.Count;
+        manager.StopEyesFireSound();   // as at zero stamina, every frame
+
+        Assert.Equal(["GunShot", "ButtonClick"], yard.Voices.Select(v => v.ClipName));
+        Assert.DoesNotContain(yard.Events.Skip(before), e => e.Kind == AudioEventKind.Stop);
+    }
+
     public static TheoryData<string, string> OneShots => new()
     {
         { nameof(SoundManager.PlayButtonClickSound), "ButtonClick" },
         { nameof(SoundManager.PlaySuccess), "Success" },
         { nameof(SoundManager.PlayScreamSound), "Scream" },
         { nameof(SoundManager.PlayFailure), "Failure" },
+        { nameof(SoundManager.PlayGunShot), "GunShot" },
     };
 
     [Theory]
@@ -101,7 +116,7 @@ public sealed class SoundManagerEffectsTests : IDisposable
     public void An_effect_whose_clip_is_missing_plays_nothing_and_says_nothing(string call, string clip)
     {
         var manager = yard.Manager;
-        manager.ButtonClick = manager.SuccessClip = manager.Scream = manager.FailureClip = null;
+        manager.ButtonClick = manager.SuccessClip = manager.Scream = manager.FailureClip = manager.GunShotSound = null;
 
         Call(call);
         yard.Frame();
@@ -145,6 +160,7 @@ public sealed class SoundManagerEffectsTests : IDisposable
             nameof(SoundManager.PlaySuccess) => manager.PlaySuccess,
             nameof(SoundManager.PlayScreamSound) => manager.PlayScreamSound,
             nameof(SoundManager.PlayFailure) => manager.PlayFailure,
+            nameof(SoundManager.PlayGunShot) => manager.PlayGunShot,
             _ => throw new ArgumentException(operation),
         };
         call();
