@@ -28,6 +28,8 @@ public sealed class SoundManager : Behaviour
     public AudioClip? Scream;
     /// <summary>One shot of any gun in the mission.</summary>
     public AudioClip? GunShotSound;
+    /// <summary>A wreck's blast.</summary>
+    public AudioClip? ExplosionSound;
     public AudioMixerGroup? GameSound;
     public AudioMixerGroup? MusicVolume;
 
@@ -119,6 +121,9 @@ public sealed class SoundManager : Behaviour
 
     /// <summary>A gun fired (the hero's or a gangster's): a one-shot, so a fast rifle's shots overlap.</summary>
     public void PlayGunShot() => PlayIfAssigned(GunShotSound);
+
+    /// <summary>Something blew up.</summary>
+    public void PlayExplosion() => PlayIfAssigned(ExplosionSound);
 
     /// <summary>
     /// Called as the result panel is left. It cuts nothing on purpose: a success chime that is

@@ -83,7 +83,7 @@ public sealed class SoundBankTests
 
         Assert.Same(bank, SoundBank.Shared);
         Assert.Same(bank.MenuMusic, SoundBank.Shared.MenuMusic);
-        Assert.Equal(10, bank.Effects.Concat(bank.Loops).Select(c => c.name).Distinct().Count());
+        Assert.Equal(11, bank.Effects.Concat(bank.Loops).Select(c => c.name).Distinct().Count());
     }
 
     /// <summary>

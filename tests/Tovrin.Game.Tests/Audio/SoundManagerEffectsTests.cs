@@ -95,6 +95,7 @@ public sealed class SoundManagerEffectsTests : IDisposable
         { nameof(SoundManager.PlayScreamSound), "Scream" },
         { nameof(SoundManager.PlayFailure), "Failure" },
         { nameof(SoundManager.PlayGunShot), "GunShot" },
+        { nameof(SoundManager.PlayExplosion), "Explosion" },
     };
 
     [Theory]
@@ -116,7 +117,7 @@ public sealed class SoundManagerEffectsTests : IDisposable
     public void An_effect_whose_clip_is_missing_plays_nothing_and_says_nothing(string call, string clip)
     {
         var manager = yard.Manager;
-        manager.ButtonClick = manager.SuccessClip = manager.Scream = manager.FailureClip = manager.GunShotSound = null;
+        manager.ButtonClick = manager.SuccessClip = manager.Scream = manager.FailureClip = manager.GunShotSound = manager.ExplosionSound = null;
 
         Call(call);
         yard.Frame();
@@ -161,6 +162,7 @@ public sealed class SoundManagerEffectsTests : IDisposable
             nameof(SoundManager.PlayScreamSound) => manager.PlayScreamSound,
             nameof(SoundManager.PlayFailure) => manager.PlayFailure,
             nameof(SoundManager.PlayGunShot) => manager.PlayGunShot,
+            nameof(SoundManager.PlayExplosion) => manager.PlayExplosion,
             _ => throw new ArgumentException(operation),
         };
         call();

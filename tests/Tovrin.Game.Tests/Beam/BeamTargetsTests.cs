@@ -54,7 +54,7 @@ public sealed class BeamTargetsTests
     }
 
     [Fact]
-    public void A_beam_resting_on_a_traffic_car_blows_it_up_into_one_burning_wreck()
+    public void A_beam_resting_on_a_traffic_car_blows_it_up_with_one_bang_into_one_burning_wreck()
     {
         using var scene = new BeamScene(GamePlayLaunch.Free);
         var hero = scene.Hero.transform;
@@ -74,6 +74,7 @@ public sealed class BeamTargetsTests
         scene.Game.Advance(1.5f);
 
         Assert.Equal(wrecksBefore + 1, Wrecks());
+        Assert.Single(scene.SoundsPlayed(), n => n == "Explosion");
         Assert.Single(scene.Game.Log, l => l == "Car");
         Assert.True(scene.BeamShows(), "the beam burns on");
     }

@@ -54,6 +54,31 @@ internal static partial class EffectSynth
         return samples;
     }
 
+    /// <summary>A blast: a deep falling boom under a roar of dark noise, and the fire crackling after it.</summary>
+    public static float[] Explosion()
+    {
+        int rate = Synth.SampleRate;
+        var samples = Synth.Buffer(1.6f);
+        var noise = new Noise(0xB0031);
+        var roar = new OnePole(700f, rate);
+        var rumble = new OnePole(160f, rate);
+        var crackle = new OnePole(3500f, rate);
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / rate;
+            float white = noise.Next();
+            phase += (28.0 + 55.0 * Envelope.Decay(t, 0.12f)) / rate;
+            float boom = Osc.Sine(phase) * Envelope.Rise(t, 0.004f) * Envelope.Decay(t, 0.45f);
+            float body = 1.2f * roar.Low(white) * Envelope.Decay(t, 0.22f) + 1.5f * rumble.Low(white) * Envelope.Decay(t, 0.6f);
+            // Sparse pops of the fire, fading out.
+            float pop = noise.Next() > 0.994f ? 1f : 0f;
+            float fire = 0.5f * crackle.High(pop * white) * Envelope.Rise(t, 0.15f) * Envelope.DecayFrom(t, 0.2f, 0.5f);
+            samples[i] = boom + body + fire;
+        }
+        return samples;
+    }
+
     /// <summary>
     /// The power-up: detuned saws sweep up three octaves through a resonant filter that opens with
     /// them, pulsing faster and faster under sparkling high grains, and land on a bright chord.

@@ -22,6 +22,7 @@ public sealed class SoundBank
         RopeThrow = Synth.Effect("RopeThrow", EffectSynth.RopeThrow(), 0.8f);
         Transformation = Synth.Effect("Transformation", EffectSynth.Transformation(), 0.85f);
         GunShot = Synth.Effect("GunShot", EffectSynth.GunShot(), 0.8f);
+        Explosion = Synth.Effect("Explosion", EffectSynth.Explosion(), 0.9f);
         EyeBeamLoop = Synth.Loop("EyeBeamLoop", EffectSynth.EyeBeamLoop(), 0.5f);
         MenuMusic = Synth.Loop("MenuMusic", menu.Result, 0.6f);
         MissionMusic = Synth.Loop("MissionMusic", mission.Result, 0.6f);
@@ -45,6 +46,9 @@ public sealed class SoundBank
     /// <summary>One shot of a gun, the hero's or a gangster's.</summary>
     public AudioClip GunShot { get; }
 
+    /// <summary>A car, a person or the helicopter blown up.</summary>
+    public AudioClip Explosion { get; }
+
     /// <summary>Loops seamlessly while the eye beam fires.</summary>
     public AudioClip EyeBeamLoop { get; }
 
@@ -55,7 +59,7 @@ public sealed class SoundBank
     public AudioClip MissionMusic { get; }
 
     /// <summary>The clips that play once.</summary>
-    public IReadOnlyList<AudioClip> Effects => [ButtonClick, Success, Scream, Failure, RopeThrow, Transformation, GunShot];
+    public IReadOnlyList<AudioClip> Effects => [ButtonClick, Success, Scream, Failure, RopeThrow, Transformation, GunShot, Explosion];
 
     /// <summary>The clips that repeat end to start.</summary>
     public IReadOnlyList<AudioClip> Loops => [EyeBeamLoop, MenuMusic, MissionMusic];

@@ -38,6 +38,7 @@ public static class SoundRig
         manager.RopeThrowSound = sounds.RopeThrow;
         manager.Scream = sounds.Scream;
         manager.GunShotSound = sounds.GunShot;
+        manager.ExplosionSound = sounds.Explosion;
         return root;
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
+using Tovrin.Game.Audio;
 
 namespace Tovrin.Game.Content.GamePlay.Models;
 
 /// <summary>
 /// One blast of a wreck: bursts of particles thrown out all at once (the fire ball, sparks, a puff
-/// of smoke), an optional flash, and pieces of debris flung out that tumble, bounce once and come to
+/// of smoke), the bang, an optional flash, and pieces of debris flung out that tumble, bounce once and come to
 /// rest on the ground. Plays as the wreck appears unless <see cref="playOnStart"/> is off (a crash
 /// that waits for its landing).
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class Blast : Behaviour
     public void Play(float groundHeight)
     {
         for (int i = 0; i < bursts.Length && i < burstCounts.Length; i++) bursts[i].Emit(burstCounts[i]);
+        SoundManager.Instance?.PlayExplosion();
         foreach (var flash in flashes) flash.gameObject.SetActive(true);
         ground = groundHeight;
         velocities = new Vector3[debris.Length];
