@@ -3,7 +3,8 @@ namespace Tovrin.EndToEnd.Tests;
 /// <summary>
 /// The gun shop in the real window, in free mode with cash to spend: the hero transforms, opens the
 /// shop with its key and sees the shotgun turning in the preview; he buys it, equips it, and the
-/// camera swings round to show it in his hand with the shooting button in the punch's place.
+/// camera swings round to show it in his hand, the shooting button in the punch's place and the
+/// aiming ring in the middle of the view.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GunShopTests(XvfbDisplay display) : IDisposable
@@ -38,11 +39,14 @@ public sealed class GunShopTests(XvfbDisplay display) : IDisposable
     /// <summary>Beside the hero's right hip, where the gun hangs from his hand.</summary>
     private static readonly (Range X, Range Y) Hand = (655..700, 400..530);
 
+    /// <summary>The aiming ring in the middle of the view: an outline with nothing inside.</summary>
+    private static readonly (Range X, Range Y) Sight = (612..668, 332..388);
+
     /// <summary>The shooting button's red disc, in the bottom-right corner where the punch was.</summary>
     private static readonly (Range X, Range Y) ShootButton = (1080..1200, 520..640);
 
     [Fact]
-    public void The_shop_shows_its_gun_preview_and_the_equipped_gun_is_in_the_heros_hand()
+    public void The_shop_shows_its_gun_preview_and_the_equipped_gun_is_in_the_heros_hand_under_the_aiming_ring()
     {
         var shop = Run("1-gun-shop", 9.2f);
         int previewWood = Count(shop, Preview, IsWood);
@@ -56,6 +60,8 @@ public sealed class GunShopTests(XvfbDisplay display) : IDisposable
         Assert.True(handWood > 200 && handMetal > 200, $"no gun in his hand (wood {handWood}, metal {handMetal})");
         Assert.True(Count(held, ShootButton, IsButtonRed) > 6000, "the shooting button is not up");
         Assert.True(Count(held, Preview, IsPreviewBackdrop) < 500, "the shop is still open");
+        int ring = Count(held, Sight, IsRingWhite);
+        Assert.True(ring > 150, $"no aiming ring in the middle of the view ({ring} white pixels)");
     }
 
     private PngImage Run(string name, float at) =>
@@ -74,6 +80,8 @@ public sealed class GunShopTests(XvfbDisplay display) : IDisposable
     /// <summary>The preview camera's slate-blue backdrop.</summary>
     private static bool IsPreviewBackdrop((byte R, byte G, byte B) p) =>
         Math.Abs(p.R - 77) < 10 && Math.Abs(p.G - 92) < 10 && Math.Abs(p.B - 117) < 10;
+
+    private static bool IsRingWhite((byte R, byte G, byte B) p) => p.R > 210 && p.G > 210 && p.B > 210;
 
     private static bool IsButtonRed((byte R, byte G, byte B) p) => p.R > 130 && p.G < 60 && p.B < 70;
 

@@ -68,13 +68,17 @@ internal sealed partial class UiPainter : IUiVisitor
 
     public void Visit(Graphic graphic, in UiLayout.Placement placement, UiRect? clip)
     {
-        if (graphic.drawnColor.W <= 0f) return;
+        if (!IsVisible(graphic)) return;
         // Whatever lies wholly outside its mask is not sent to the GPU at all.
         if (clip is { } c && c.Intersect(placement.Rect).Size is { X: <= 0f } or { Y: <= 0f }) return;
         if (graphic is Image image) DrawImage(image, placement);
         else if (graphic is Text text) DrawText(text, placement);
         else if (graphic is RawImage raw) DrawRawImage(raw, placement);
     }
+
+    /// <summary>A clear image can still draw its outline (a ring with nothing inside, like an aiming circle).</summary>
+    private static bool IsVisible(Graphic graphic) =>
+        graphic.drawnColor.W > 0f || graphic is Image { outlineWidth: > 0f } image && (image.outlineColor * image.tint).W > 0f;
 
     public bool EnterClip(UiRect clip)
     {
@@ -125,7 +129,7 @@ internal sealed partial class UiPainter : IUiVisitor
             float radius = MathF.Min(r.Width, r.Height) / 2f;
             var center = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
             if (image.gradientBottom is { } inner) DrawCircleGradient((int)center.X, (int)center.Y, radius, top, ToColor(inner * image.tint));
-            else Raylib.DrawCircleV(center, radius, top);
+            else if (top.A > 0) Raylib.DrawCircleV(center, radius, top);
             if (image.outlineWidth > 0f) Raylib.DrawRing(center, radius - image.outlineWidth * pixelsPerUnit, radius, 0, 360, RingSegments(radius), ToColor(image.outlineColor * image.tint));
             return;
         }
@@ -135,8 +139,11 @@ internal sealed partial class UiPainter : IUiVisitor
             if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, CornerSegments(r, image.roundness), Mix(top, ToColor(bottom * image.tint)));
             else Raylib.DrawRectangleGradientEx(r, top, ToColor(bottom * image.tint), ToColor(bottom * image.tint), top);
         }
-        else if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, CornerSegments(r, image.roundness), top);
-        else Raylib.DrawRectangleRec(r, top);
+        else if (top.A > 0)
+        {
+            if (image.roundness > 0f) Raylib.DrawRectangleRounded(r, image.roundness, CornerSegments(r, image.roundness), top);
+            else Raylib.DrawRectangleRec(r, top);
+        }
         DrawOutline(image, r);
     }
 
