@@ -36,22 +36,47 @@ public sealed class CameraShake : Behaviour
         originalPos = camTransform.localPosition;
     }
 
+    private float joltLeft, joltSeconds, joltAmount;
+
+    /// <summary>
+    /// A short knock (a blast nearby): the camera is thrown about by up to <paramref name="amount"/>
+    /// metres, easing to nothing over <paramref name="seconds"/>. A stronger knock replaces a weaker
+    /// one; the long shake, while it lasts, has the camera.
+    /// </summary>
+    public void Jolt(float seconds, float amount)
+    {
+        if (!(seconds > 0f) || !(amount > 0f)) return;
+        if (joltLeft > 0f && CurrentJolt() >= amount) return;
+        joltSeconds = joltLeft = seconds;
+        joltAmount = amount;
+        enabled = true;
+    }
+
     protected override void Update()
     {
         if (shakeDuration > 0f)
         {
             Place(GameRandom.InsideUnitSphere() * shakeAmount);
             shakeDuration -= Time.deltaTime * decreaseFactor;
+            return;
         }
-        else
+        shakeDuration = 0f;
+        if (joltLeft > 0f)
         {
-            shakeDuration = 0f;
-            Place(Vector3.Zero);
+            Place(GameRandom.InsideUnitSphere() * CurrentJolt());
+            joltLeft -= Time.deltaTime;
         }
+        else Place(Vector3.Zero);
     }
 
+    private float CurrentJolt() => joltSeconds > 0f ? joltAmount * Math.Clamp(joltLeft / joltSeconds, 0f, 1f) : 0f;
+
     // Stopped halfway, the camera must not stay where the last shake threw it.
-    protected override void OnDisable() => Place(Vector3.Zero);
+    protected override void OnDisable()
+    {
+        joltLeft = 0f;
+        Place(Vector3.Zero);
+    }
 
     private void Place(Vector3 offset)
     {

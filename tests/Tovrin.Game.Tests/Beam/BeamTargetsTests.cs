@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Engine;
+using Tovrin.Kits.Character;
 using Tovrin.Game.Actors;
 using Tovrin.Game.Content.Levels;
 using Tovrin.Kits.Vehicle;
@@ -54,7 +55,7 @@ public sealed class BeamTargetsTests
     }
 
     [Fact]
-    public void A_beam_resting_on_a_traffic_car_blows_it_up_with_one_bang_into_one_burning_wreck()
+    public void A_beam_resting_on_a_traffic_car_blows_it_up_with_one_bang_and_a_knock_into_one_burning_wreck()
     {
         using var scene = new BeamScene(GamePlayLaunch.Free);
         var hero = scene.Hero.transform;
@@ -71,7 +72,10 @@ public sealed class BeamTargetsTests
         Assert.True(actor.isDestroyed, "the beam has set it off");
         Assert.False(car.IsDestroyed, "it burns for a moment first");
         scene.Game.Until(() => car.IsDestroyed, DestroyActor.BlowUpDelay + 0.1f, "the blow-up");
+        var orbit = scene.View.GetComponent<ThirdPersonCamera>()!;
+        scene.Game.Until(() => orbit.shakeOffset != Vector3.Zero, 0.2f, "the blast knocking the camera");
         scene.Game.Advance(1.5f);
+        Assert.Equal(Vector3.Zero, orbit.shakeOffset);
 
         Assert.Equal(wrecksBefore + 1, Wrecks());
         Assert.Single(scene.SoundsPlayed(), n => n == "Explosion");

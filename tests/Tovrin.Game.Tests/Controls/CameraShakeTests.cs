@@ -46,5 +46,25 @@ public sealed class CameraShakeTests : IDisposable
         Assert.Equal(switchedOff, shake.shakeDuration > 0f);
     }
 
+    [Fact]
+    public void A_jolt_eases_to_nothing_a_weaker_one_does_not_cut_a_stronger_one_short_and_the_camera_comes_back()
+    {
+        shake.Jolt(0.5f, 0.3f);
+        shake.Jolt(0.5f, 0.1f);
+        float first = 0f, last = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            yard.Frame();
+            float away = Vector3.Distance(Place, shake.transform.localPosition);
+            Assert.True(away <= 0.3f + 1e-4f, $"thrown {away} m");
+            if (i < 5) first = MathF.Max(first, away);
+            if (i >= 20) last = MathF.Max(last, away);
+        }
+        Assert.True(first > 0.1f, $"the strong knock stands ({first} m early on)");
+        Assert.True(last <= 0.3f * (1f - 20f / 30f) + 1e-3f, $"it eases ({last} m late)");
+        yard.Frames(10);
+        Assert.Equal(Place, shake.transform.localPosition);
+    }
+
     public void Dispose() => yard.Dispose();
 }

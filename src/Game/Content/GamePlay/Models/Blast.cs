@@ -2,12 +2,14 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Rendering;
 using Tovrin.Game.Audio;
+using Tovrin.Game.Mission;
+using Tovrin.Kits.Character;
 
 namespace Tovrin.Game.Content.GamePlay.Models;
 
 /// <summary>
 /// One blast of a wreck: bursts of particles thrown out all at once (the fire ball, sparks, a puff
-/// of smoke), the bang, an optional flash, and pieces of debris flung out that tumble, bounce once and come to
+/// of smoke), the bang and a knock of the camera when it is near, an optional flash, and pieces of debris flung out that tumble, bounce once and come to
 /// rest on the ground. Plays as the wreck appears unless <see cref="playOnStart"/> is off (a crash
 /// that waits for its landing).
 /// </summary>
@@ -40,6 +42,7 @@ public sealed class Blast : Behaviour
     {
         for (int i = 0; i < bursts.Length && i < burstCounts.Length; i++) bursts[i].Emit(burstCounts[i]);
         SoundManager.Instance?.PlayExplosion();
+        KnockCamera();
         foreach (var flash in flashes) flash.gameObject.SetActive(true);
         ground = groundHeight;
         velocities = new Vector3[debris.Length];
@@ -53,6 +56,22 @@ public sealed class Blast : Behaviour
             spins[i] = new Vector3(GameRandom.Range(-540f, 540f), GameRandom.Range(-360f, 360f), GameRandom.Range(-540f, 540f));
         }
         flying = debris.Length > 0;
+    }
+
+    /// <summary>Within this many metres of the camera a blast knocks it, harder the closer it is.</summary>
+    public const float KnockReach = 30f;
+
+    public const float KnockSeconds = 0.45f, KnockAmount = 0.3f;
+
+    private void KnockCamera()
+    {
+        // Only the camera that follows the hero on foot takes the knock through its offset; the others are placed outright.
+        var view = Camera.main;
+        if (view == null || view.GetComponent<ThirdPersonCamera>() == null) return;
+        float distance = Vector3.Distance(view.transform.position, transform.position);
+        if (distance >= KnockReach) return;
+        var shake = view.GetComponent<CameraShake>() ?? view.gameObject.AddComponent<CameraShake>();
+        shake.Jolt(KnockSeconds, KnockAmount * (1f - distance / KnockReach));
     }
 
     protected override void Update()
