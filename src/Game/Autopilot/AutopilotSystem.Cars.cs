@@ -9,6 +9,9 @@ public sealed partial class AutopilotSystem
     /// <summary>Traffic cars nearer than this would land on the hero when pulled; farther than this are hard to hit.</summary>
     private const float NearestCar = 14f, FarthestCar = 70f;
 
+    /// <summary>Metres each side of a car's middle that still hit it.</summary>
+    private const float CarHalfWidth = 0.7f;
+
     private readonly List<MoveTowardsPlayer> traffic = new();
     private float trafficIn;
     private MoveTowardsPlayer? pulling;
@@ -24,7 +27,7 @@ public sealed partial class AutopilotSystem
         }
         if (rope.Busy)
         {
-            if (pulling != null && !pulling.IsDestroyed) rope.Step(eyes, hands, view, PilotBeam.AimPoint(pulling.transform, 0.8f), dt);
+            if (pulling != null && !pulling.IsDestroyed) rope.Step(eyes, hands, view, PilotBeam.AimPoint(pulling.transform, 0.8f), dt, CarHalfWidth);
             else rope.Cancel();
             return;
         }
@@ -36,7 +39,7 @@ public sealed partial class AutopilotSystem
         }
         if (pulling != null)
         {
-            rope.Step(eyes, hands, view, PilotBeam.AimPoint(pulling.transform, 0.8f), dt);
+            rope.Step(eyes, hands, view, PilotBeam.AimPoint(pulling.transform, 0.8f), dt, CarHalfWidth);
             return;
         }
         // None in sight: walk on towards the middle of the mission's crossing, where traffic passes.

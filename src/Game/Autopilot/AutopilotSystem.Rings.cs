@@ -15,6 +15,7 @@ public sealed partial class AutopilotSystem
     private const float ReplanSeconds = 1f;
 
     private RopeFlight? flight;
+    private Vector3 flightGoal;
     private float replanIn;
 
     /// <summary>A checkpoint mission: the lit ring, walked to when near, flown to when far or up on a roof.</summary>
@@ -45,7 +46,7 @@ public sealed partial class AutopilotSystem
         var feet = hero.position;
         bool sameLevel = MathF.Abs(feet.Y - goal.Y) < 1.6f;
         float flat = PilotLegs.Flat(goal - feet).Length();
-        if (flight is { } plan && Vector3.Distance(plan.Landing, goal) > 12f) flight = null;
+        if (flight != null && Vector3.Distance(flightGoal, goal) > 2f) flight = null;
         if (flight == null && sameLevel && (flat < WalkToRing || (flat < 45f && PilotLegs.Clear(feet, goal))))
         {
             legs.Step(eyes, hands, view, goal, 0.6f, sprint: true, dt);
@@ -55,7 +56,9 @@ public sealed partial class AutopilotSystem
         if (flight == null && replanIn <= 0f)
         {
             replanIn = ReplanSeconds;
+            flightGoal = goal;
             flight = planner.TryPlan(hero, goal, 9f, out var found) && (goal.Y > 3f || found.Cost < flat * 1.4f / FlightPlanner.SprintSpeed) ? found : null;
+            if (flight == null && goal.Y > 3f && planner.TryPlanViaPerch(hero, goal, 9f, out var hop)) flight = hop;
             if (flight is { } f) runtime.Log.Write($"Autoplay: rope flight from {f.Stand:0.0} at {f.Aim:0.0} to land at {f.Landing:0.0}");
         }
         if (flight is { } next)

@@ -32,7 +32,7 @@ public sealed partial class AutopilotSystem
                 best = person.transform;
             }
         }
-        if (best != null) Engage(best, 1.1f, roped: false, dt);
+        if (best != null) Engage(best, 1.1f, roped: false, 0.3f, dt);
     }
 
     /// <summary>The gang cars (and the armoured truck) burnt by the beam, the nearest first.</summary>
@@ -51,7 +51,7 @@ public sealed partial class AutopilotSystem
                 best = car.transform;
             }
         }
-        if (best != null) Engage(best, 1.2f, roped: false, dt);
+        if (best != null) Engage(best, 1.2f, roped: false, 0.8f, dt);
     }
 
     /// <summary>The helicopter, pulled down by the rope.</summary>
@@ -61,7 +61,8 @@ public sealed partial class AutopilotSystem
         foreach (var helicopter in helicopters)
             if (!helicopter.IsFired && !helicopter.CanMoveToPlayer && !helicopter.IsDestroyed)
             {
-                Engage(helicopter.transform, 1.5f, roped: true, dt);
+                // The rope brings it down; with the gauge spent the beam does as well.
+                Engage(helicopter.transform, 1.5f, roped: PilotEyes.Hud is { CanThrowRope: true } || rope.Busy, 1.2f, dt);
                 return;
             }
     }
@@ -70,19 +71,19 @@ public sealed partial class AutopilotSystem
     /// One frame against <paramref name="target"/>: from where the line to it is clear the rope or the
     /// beam goes at it; otherwise he walks to the nearest place that sees it.
     /// </summary>
-    private void Engage(Transform target, float height, bool roped, float dt)
+    private void Engage(Transform target, float height, bool roped, float halfWidth, float dt)
     {
         var aim = PilotBeam.AimPoint(target, height);
         if (rope.Busy)
         {
-            if (rope.Step(eyes, hands, view, aim, dt)) legs.Reset();
+            if (rope.Step(eyes, hands, view, aim, dt, halfWidth)) legs.Reset();
             return;
         }
         var eye = eyes.Feet + new Vector3(0f, FlightPlanner.EyeHeight, 0f);
         float reach = roped ? FlightPlanner.Reach - 10f : PilotBeam.Reach - 6f;
         if (Vector3.Distance(eye, aim) < reach && FlightPlanner.Aimable(eye, aim) && PilotBeam.Sees(eyes, target, eye, aim))
         {
-            if (roped) rope.Step(eyes, hands, view, aim, dt);
+            if (roped) rope.Step(eyes, hands, view, aim, dt, halfWidth);
             else PilotBeam.Step(eyes, hands, view, target, aim);
             return;
         }

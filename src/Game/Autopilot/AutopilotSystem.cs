@@ -55,6 +55,7 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
         }
         if (handOverAt < 0 && eyes.HasControl) handOverAt = runtime.Clock.GameTime;
         if (!SkipOverlays() && eyes.HasControl && dt > 0f) Play(dt);
+        if (runtime.Clock.FrameCount % 30 == 0) Debug.Log($"DBG t={PlayedSeconds:0.0} feet {eyes.Feet:0.0} hp {eyes.Body?.health.current} stam {eyes.Body?.currentStamina:0} rope {PilotEyes.Hud?.RopeFill:0.00} busy {rope.Busy} look {lookout:0.0} flight {flight?.Stand:0.0}");
         hands.Apply();
     }
 

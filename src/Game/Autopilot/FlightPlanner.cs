@@ -11,7 +11,7 @@ namespace Tovrin.Game.Autopilot;
 /// point of the walk graph) and a point to aim at whose landing — worked out as the rope lands him,
 /// onto a roof when a wall is struck just below its edge — is near the place, on its level.
 /// </summary>
-internal sealed class FlightPlanner
+internal sealed partial class FlightPlanner
 {
     /// <summary>The rope reaches 120 m; a little is kept back.</summary>
     public const float Reach = 112f;
@@ -35,7 +35,7 @@ internal sealed class FlightPlanner
     {
         best = default;
         var feet = hero.position;
-        FindAnchors(goal);
+        FindAnchors(goal, anchors);
         FindStands(feet, goal);
         float bestCost = float.PositiveInfinity;
         foreach (var stand in stands)
@@ -46,7 +46,7 @@ internal sealed class FlightPlanner
             foreach (var aim in anchors)
             {
                 if (!Aimable(eye, aim)) continue;
-                if (!Landing(hero, eye, aim, out var landing)) continue;
+                if (!SteadyLanding(hero, eye, aim, out var landing)) continue;
                 float off = PilotLegs.Flat(landing - goal).Length();
                 if (off > near || MathF.Abs(landing.Y - goal.Y) > 1.5f) continue;
                 float cost = walk + ThrowSeconds + Vector3.Distance(eye, landing) / FlightSpeed + off / RoofWalkSpeed;
@@ -64,6 +64,18 @@ internal sealed class FlightPlanner
         var line = aim - eye;
         float flat = PilotLegs.Flat(line).Length();
         return line.Length() < Reach && flat > 2f && line.Y < flat * MaxRise;
+    }
+
+    /// <summary>
+    /// A landing that holds when the eye is a little higher or lower than planned (the camera follows
+    /// him with a lag, and he stops near the spot, not on it): a throw skimming a kerb is not relied on.
+    /// </summary>
+    private static bool SteadyLanding(Transform hero, Vector3 eye, Vector3 aim, out Vector3 landing)
+    {
+        if (!Landing(hero, eye, aim, out landing)) return false;
+        foreach (float shift in (ReadOnlySpan<float>)[-0.25f, 0.25f])
+            if (!Landing(hero, eye + new Vector3(0f, shift, 0f), aim, out var other) || Vector3.Distance(other, landing) > 2.5f) return false;
+        return true;
     }
 
     /// <summary>Where a throw from <paramref name="eye"/> at <paramref name="aim"/> sets the hero down, as the rope's landing rules do.</summary>
@@ -97,7 +109,7 @@ internal sealed class FlightPlanner
     private static bool IsMover(RaycastHit hit) => hit.rigidbody != null;
 
     /// <summary>The goal itself, and on a roof the points just below its edges all round.</summary>
-    private void FindAnchors(Vector3 goal)
+    private static void FindAnchors(Vector3 goal, List<Vector3> anchors)
     {
         anchors.Clear();
         anchors.Add(goal + new Vector3(0f, 0.05f, 0f));

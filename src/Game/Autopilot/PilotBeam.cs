@@ -15,8 +15,8 @@ internal static class PilotBeam
     /// <summary>How far the beam reaches, less a little so a target at the edge is not missed.</summary>
     public const float Reach = 96f;
 
-    /// <summary>Degrees off the target the aim may be while E is held.</summary>
-    private const float OnTargetDegrees = 0.8f;
+    /// <summary>Metres off the middle of the target the aim may be while E is held: within a person's girth.</summary>
+    private const float OnTargetMetres = 0.25f;
 
     /// <summary>One frame of burning <paramref name="target"/> at <paramref name="point"/>; the caller sees it burnt when it is gone.</summary>
     public static void Step(PilotEyes eyes, PilotHands hands, PilotCamera view, Transform target, Vector3 point)
@@ -26,7 +26,7 @@ internal static class PilotBeam
         view.LookAt(camera, point);
         var body = eyes.Body;
         bool breath = body != null && (body.currentStamina > 8f || PilotEyes.Powers is { IsEyeFiring: true });
-        if (view.Error < OnTargetDegrees && breath && Sees(eyes, target, camera.transform.position, point)) hands.Hold(KeyMap.EyeBeam);
+        if (view.Error < PilotRope.Tolerance(camera.pivotPosition, point, OnTargetMetres) && breath && Sees(eyes, target, camera.transform.position, point)) hands.Hold(KeyMap.EyeBeam);
     }
 
     /// <summary>The first solid thing on the line from <paramref name="eye"/> to <paramref name="point"/> (past the hero himself) is the target.</summary>

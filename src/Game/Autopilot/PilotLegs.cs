@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Engine;
 using Tovrin.Engine.Navigation;
 using Tovrin.Engine.Physics;
+using Tovrin.Game.Content.City;
 using Tovrin.Kits.Character;
 
 namespace Tovrin.Game.Autopilot;
@@ -28,6 +29,7 @@ internal sealed class PilotLegs
     private float still;
     private int stuckCount;
     private float sideStep;
+    private bool winded;
 
     /// <summary>Horizontal metres from the feet to the goal, as of the last step.</summary>
     public float Remaining { get; private set; } = float.PositiveInfinity;
@@ -48,6 +50,7 @@ internal sealed class PilotLegs
         var body = eyes.Body;
         if (camera == null || body == null) return false;
         var feet = eyes.Feet;
+        goal = KeepDry(goal);
         Remaining = Flat(goal - feet).Length();
         if (Remaining <= near) return true;
         if (float.IsNaN(planned.X) || Flat(goal - planned).Length() > ReplanDistance) Plan(feet, goal);
@@ -63,7 +66,9 @@ internal sealed class PilotLegs
         if (MathF.Abs(PilotCamera.Turn(camera.yaw, yaw)) < 35f)
         {
             hands.Hold(Key.W);
-            if (sprint && body.currentStamina > body.maxStamina * 0.1f) hands.Hold(Key.LeftShift);
+            // Short of breath he walks until a good part of it is back, rather than run on the last of it.
+            winded = body.currentStamina < body.maxStamina * (winded ? 0.4f : 0.12f);
+            if (sprint && !winded) hands.Hold(Key.LeftShift);
         }
         WatchProgress(hands, feet, dt);
         return false;
@@ -131,4 +136,13 @@ internal sealed class PilotLegs
     }
 
     public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    /// <summary>The water along the city's south edge ends a mission: a goal out there is taken back to the promenade.</summary>
+    private static Vector3 KeepDry(Vector3 goal)
+    {
+        float dry = CityPlan.RoadLine(0) - CityPlan.RoadWidth / 2f - CityPlan.PromenadeWidth + DryMargin;
+        return goal.Z < dry ? goal with { Z = dry } : goal;
+    }
+
+    private const float DryMargin = 5f;
 }

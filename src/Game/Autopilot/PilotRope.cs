@@ -11,11 +11,14 @@ namespace Tovrin.Game.Autopilot;
 /// </summary>
 internal sealed class PilotRope
 {
-    /// <summary>Degrees off the point the aim may be when Q is tapped.</summary>
+    /// <summary>Degrees off the point the aim may be when Q is tapped, at the least.</summary>
     private const float SteadyDegrees = 0.12f;
 
     /// <summary>Game seconds a throw may take, from the tap to the landing, before it is given up.</summary>
     private const float ThrowSeconds = 6f;
+
+    /// <summary>Game seconds an aim waits for the rope to be ready before it gives up, so the pilot may think again.</summary>
+    private const float MaxAimSeconds = 3f;
 
     private enum Phase { Idle, Aiming, Throwing, Flying }
 
@@ -31,8 +34,12 @@ internal sealed class PilotRope
     /// <summary>Game seconds the current aim has taken.</summary>
     public float AimSeconds => phase == Phase.Aiming ? clock : 0f;
 
-    /// <summary>Aims at <paramref name="point"/> and throws; true on the frame the throw is over.</summary>
-    public bool Step(PilotEyes eyes, PilotHands hands, PilotCamera view, Vector3 point, float dt)
+    /// <summary>
+    /// Aims at <paramref name="point"/> and throws once the aim is within <paramref name="halfWidth"/>
+    /// metres of it (a moving target is wider than the lag of the camera behind it); true on the
+    /// frame the throw is over.
+    /// </summary>
+    public bool Step(PilotEyes eyes, PilotHands hands, PilotCamera view, Vector3 point, float dt, float halfWidth = 0f)
     {
         var camera = eyes.Camera;
         var rope = PilotEyes.Rope;
@@ -48,10 +55,12 @@ internal sealed class PilotRope
                 break;
             case Phase.Aiming:
                 view.LookAt(camera, point);
-                steady = view.Error < SteadyDegrees ? steady + 1 : 0;
+                steady = view.Error < Tolerance(camera.pivotPosition, point, halfWidth) ? steady + 1 : 0;
+                if (clock > MaxAimSeconds) return Finish();
                 if (steady >= 2 && eyes.RopeReady)
                 {
                     hands.Tap(KeyMap.Rope);
+                    Debug.Log($"DBG tap cam {camera.transform.position:0.00} fwd {camera.transform.forward:0.000} pivot {camera.pivotPosition:0.00} aim {point:0.00} feet {eyes.Feet:0.00}");
                     phase = Phase.Throwing;
                     clock = 0f;
                 }
@@ -72,6 +81,13 @@ internal sealed class PilotRope
                 break;
         }
         return false;
+    }
+
+    /// <summary>The degrees a target <paramref name="halfWidth"/> metres wide each side of <paramref name="point"/> spans, seen from <paramref name="eye"/>.</summary>
+    public static float Tolerance(Vector3 eye, Vector3 point, float halfWidth)
+    {
+        float distance = MathF.Max(1f, Vector3.Distance(eye, point));
+        return MathF.Max(SteadyDegrees, MathF.Atan(halfWidth / distance) * Mathx.Rad2Deg);
     }
 
     /// <summary>Gives up the throw being aimed (the target went away); a throw already out runs its course.</summary>
