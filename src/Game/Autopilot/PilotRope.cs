@@ -60,7 +60,6 @@ internal sealed class PilotRope
                 if (steady >= 2 && eyes.RopeReady)
                 {
                     hands.Tap(KeyMap.Rope);
-                    Debug.Log($"DBG tap cam {camera.transform.position:0.00} fwd {camera.transform.forward:0.000} pivot {camera.pivotPosition:0.00} aim {point:0.00} feet {eyes.Feet:0.00}");
                     phase = Phase.Throwing;
                     clock = 0f;
                 }
@@ -89,6 +88,9 @@ internal sealed class PilotRope
         float distance = MathF.Max(1f, Vector3.Distance(eye, point));
         return MathF.Max(SteadyDegrees, MathF.Atan(halfWidth / distance) * Mathx.Rad2Deg);
     }
+
+    /// <summary>Forgets the throw altogether (the hero got into a car, which puts the rope away).</summary>
+    public void Reset() => phase = Phase.Idle;
 
     /// <summary>Gives up the throw being aimed (the target went away); a throw already out runs its course.</summary>
     public void Cancel()
