@@ -105,8 +105,6 @@ internal sealed class PilotEyes
         && Rope is { RopeButtonCanClick: true, SetRope: false, CanThrowRope: false } && Body is { isGrounded: true }
         && Powers is not { IsEyeFiring: true };
 
-    public bool BeamShown => IsHero && Shown(Hud?.EyeFireButton);
-
     /// <summary>Whether a HUD object is up on the screen.</summary>
     public static bool Shown(GameObject? control) => control is { activeInHierarchy: true } && control.transform.localScale.X > 0f;
 }

@@ -28,12 +28,6 @@ internal sealed class PilotRope
 
     public bool Busy => phase != Phase.Idle;
 
-    /// <summary>The last throw carried the hero along the rope.</summary>
-    public bool Flew { get; private set; }
-
-    /// <summary>Game seconds the current aim has taken.</summary>
-    public float AimSeconds => phase == Phase.Aiming ? clock : 0f;
-
     /// <summary>
     /// Aims at <paramref name="point"/> and throws once the aim is within <paramref name="halfWidth"/>
     /// metres of it (a moving target is wider than the lag of the camera behind it); true on the
@@ -51,7 +45,6 @@ internal sealed class PilotRope
                 phase = Phase.Aiming;
                 clock = 0f;
                 steady = 0;
-                Flew = false;
                 break;
             case Phase.Aiming:
                 view.LookAt(camera, point);
@@ -67,11 +60,7 @@ internal sealed class PilotRope
             case Phase.Throwing:
                 // The coil leaves along the camera's aim half a second after the tap: keep it there.
                 view.LookAt(camera, point);
-                if (rope.SetRope)
-                {
-                    Flew = true;
-                    phase = Phase.Flying;
-                }
+                if (rope.SetRope) phase = Phase.Flying;
                 else if (clock > 0.9f && rope.RopeButtonCanClick && !rope.CanThrowRope) return Finish();
                 else if (clock > ThrowSeconds) return Finish();
                 break;
