@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Game.Autopilot;
 using Tovrin.Game.Content.Levels;
 using Tovrin.Game.Content.Scenes;
 
@@ -19,6 +20,11 @@ internal sealed class CommandLine
           --level N                  open the city on career mission N (1 to 15), as if picked in the menu
           --mode free|tutorial       open the city in free mode or in the tutorial
                                      (--level and --mode open "GamePlay" when no --scene is given)
+          --autoplay LEVEL|tutorial|free
+                                     a bot plays career mission LEVEL (1 to 15), the tutorial or free mode
+                                     with the player's controls; with --headless it prints the result and
+                                     exits with 0 on a win, 1 otherwise; in the window the screenshot is
+                                     taken when the mission ends, and the game closes a few seconds later
           --screenshot PATH          save a PNG of the window ...
           --screenshot-after SECONDS ... this many seconds after start (default 1)
           --quit-after SECONDS       close the game after this many seconds
@@ -45,7 +51,10 @@ internal sealed class CommandLine
     public string? ScriptPath { get; private set; }
     public bool FocusPause { get; private set; } = true;
 
-    /// <summary>How to open the game scene, from --level or --mode; null when neither was given.</summary>
+    /// <summary>What the autopilot plays, from --autoplay; null when the player plays.</summary>
+    public AutoplayTarget? Autoplay { get; private set; }
+
+    /// <summary>How to open the game scene, from --level, --mode or --autoplay; null when none was given.</summary>
     public GamePlayLaunch? Launch { get; private set; }
 
     /// <summary>Reads the arguments; returns null with <paramref name="error"/> set when they are not understood.</summary>
@@ -79,6 +88,7 @@ internal sealed class CommandLine
                 case "--script": options.ScriptPath = Required(Value(), arg, ref error); break;
                 case "--level": options.SetLaunch(GamePlayLaunch.Career(Level(Value(), ref error)), ref error); break;
                 case "--mode": options.SetLaunch(Mode(Value(), ref error), ref error); break;
+                case "--autoplay": options.SetAutoplay(Value(), ref error); break;
                 default: error = $"Unknown option '{arg}'."; break;
             }
             if (error != null) return null;
@@ -88,7 +98,7 @@ internal sealed class CommandLine
             options.Scene ??= GamePlayScene.SceneName;
             if (options.Scene != GamePlayScene.SceneName)
             {
-                error = $"--level and --mode open the scene {GamePlayScene.SceneName}, not {options.Scene}.";
+                error = $"--level, --mode and --autoplay open the scene {GamePlayScene.SceneName}, not {options.Scene}.";
                 return null;
             }
         }
@@ -98,8 +108,19 @@ internal sealed class CommandLine
     private void SetLaunch(GamePlayLaunch? launch, ref string? error)
     {
         if (error != null) return;
-        if (Launch != null) error = "Give one of --level N, --mode free and --mode tutorial.";
+        if (Launch != null) error = "Give one of --level N, --mode free, --mode tutorial and --autoplay.";
         Launch = launch;
+    }
+
+    private void SetAutoplay(string? value, ref string? error)
+    {
+        if (!AutoplayTarget.TryParse(value, out var target))
+        {
+            error = "--autoplay needs a career level from 1 to 15, tutorial or free.";
+            return;
+        }
+        Autoplay = target;
+        SetLaunch(target.Launch, ref error);
     }
 
     private static int Level(string? value, ref string? error)

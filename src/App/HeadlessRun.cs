@@ -1,6 +1,8 @@
+using System.Globalization;
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
 using Tovrin.Game;
+using Tovrin.Game.Autopilot;
 
 namespace Tovrin.App;
 
@@ -15,8 +17,9 @@ internal static class HeadlessRun
         {
             using var game = HeadlessHost.Create(dataDir);
             if (options.Platform != null) game.GameRuntime.Device.Platform = options.Platform;
-            options.Launch?.Request();
             if (script != null) game.GameRuntime.AddSystem(new InputScriptPlayer(game.GameRuntime, script));
+            if (options.Autoplay is { } target) return Autoplay(game, target, options);
+            options.Launch?.Request();
             game.LoadScene(options.Scene ?? "Startup");
             game.Advance((float)(options.QuitAfter ?? 10.0));
             foreach (var line in game.Log) ConsoleSink.Write(line);
@@ -26,5 +29,15 @@ internal static class HeadlessRun
         {
             if (options.DataDir == null) Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    private static int Autoplay(HeadlessHost game, AutoplayTarget target, CommandLine options)
+    {
+        var settings = AutoplaySettings.For(target, options);
+        var result = AutoplayRun.Headless(game, target, settings.LimitSeconds, settings.FreePlaySeconds);
+        foreach (var line in game.Log) ConsoleSink.Write(line);
+        ConsoleSink.Write(string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay result: {target} {result.Outcome} after {result.GameSeconds:0.0} game s in {result.WallSeconds:0.0} wall s"));
+        return AutoplaySettings.ExitCode(target, result.Outcome);
     }
 }

@@ -32,7 +32,8 @@ if (options.Headless) return HeadlessRun.Run(options, script);
 TovrinContent.BeginWarmUp();
 var environment = HostEnvironment.Read();
 var paths = options.DataDir != null ? AppPaths.Under(options.DataDir) : AppPaths.FromEnvironment(environment);
-return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
+var autoplay = options.Autoplay is { } target ? new WindowedAutoplay(target, options.ScreenshotPath) : null;
+int code = WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
 {
     Width = options.Width,
     Height = options.Height,
@@ -40,7 +41,8 @@ return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
     Paths = paths,
     Environment = environment,
     Scene = options.Scene,
-    ScreenshotPath = options.ScreenshotPath,
+    // The autopilot takes its own screenshot once the mission has ended.
+    ScreenshotPath = autoplay == null ? options.ScreenshotPath : null,
     ScreenshotAfterSeconds = options.ScreenshotAfter,
     QuitAfterSeconds = options.QuitAfter,
     SafeMode = options.SafeMode,
@@ -50,5 +52,8 @@ return WindowedHost.Run(new TovrinContent(), new WindowedHostOptions
     {
         options.Launch?.Request();
         if (script != null) runtime.AddSystem(new InputScriptPlayer(runtime, script));
+        autoplay?.Start(runtime);
     },
+    AfterFrame = autoplay == null ? null : autoplay.AfterFrame,
 });
+return code != 0 || autoplay == null ? code : autoplay.ExitCode;
