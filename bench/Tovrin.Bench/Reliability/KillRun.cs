@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Tovrin.Engine;
+using Tovrin.Engine.Storage;
+
+namespace Tovrin.Bench.Reliability;
+
+/// <summary>
+/// Kills the real program (SIGKILL, no chance to clean up) at a seeded random moment while its menu
+/// saves settings over and over, then reads the store: it must load without a word of damage, lose no
+/// key, keep the progress the script never touched, and hold in each changed key either its old value
+/// or one the game wrote. A temporary file younger than the run shows the kill landed inside a write.
+/// </summary>
+internal static partial class KillRun
+{
+    public const int DefaultKills = 200;
+
+    /// <summary>The bench command: <c>kill [--seed N] [--kills N] [--app PATH/Tovrin.App.dll]</c>.</summary>
+    public static void Run(string[] args)
+    {
+        var report = new RunReport(Console.WriteLine);
+        int at = Array.IndexOf(args, "--app");
+        string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : BuiltApp();
+        Execute(app, BenchOptions.Int(args, "--seed", 1), BenchOptions.Int(args, "--kills", DefaultKills), report);
+    }
+
+    /// <param name="app">The built program (Tovrin.App.dll).</param>
+    /// <param name="maxDelay">Longest wait before a kill, in seconds of wall time (the shortest is a tenth of it).</param>
+    public static RunReport Execute(string app, int seed, int kills, RunReport report, double maxDelay = 2.5)
+    {
+        report.Tried($"{kills} SIGKILLs of {Path.GetFileName(app)} --headless at random moments from {maxDelay / 10:0.##} to {maxDelay:0.##} s (seed {seed}) while its settings card is saved over and over");
+        if (!report.Check(File.Exists(app), $"the program is built at {app}")) return report;
+
+        using var scratch = new ScratchFolder();
+        string dataDir = Path.Combine(scratch.Path, "data"), scriptPath = Path.Combine(scratch.Path, "saving.txt");
+        var plan = SavingScript.Prepare(dataDir, scriptPath, seconds: 3_600f);
+        var random = new Random(seed);
+        var tally = new KillTally();
+        var before = StoreSnapshot.Read(plan.SettingsFile, out _)!;
+        long start = WallClock.Timestamp();
+        for (int i = 0; i < kills; i++)
+        {
+            double delay = maxDelay / 10 + random.NextDouble() * maxDelay * 0.9;
+            var launched = DateTime.UtcNow;
+            KillAfter(app, dataDir, scriptPath, delay);
+            var after = Inspect(plan, before, launched, tally, i);
+            if (after == null) break;
+            before = after;
+        }
+
+        report.Figure("kill.kills", tally.Kills, "kills");
+        report.Figure("kill.saved_before_kill", tally.Changed, "kills");
+        report.Figure("kill.mid_write", tally.MidWrite, "kills");
+        report.Figure("kill.store_damaged", tally.Damaged, "kills");
+        report.Figure("kill.keys_lost", tally.KeysLost, "keys");
+        report.Figure("kill.values_wrong", tally.ValuesWrong, "values");
+        report.Figure("kill.wall_time", WallClock.SecondsSince(start), "s");
+        foreach (var problem in tally.Problems.Take(5)) report.Note("problem: " + problem);
+        report.Check(tally.Kills == kills, $"all {kills} kills were made ({tally.Kills})");
+        report.Check(tally.Changed > 0, $"the program saved before being killed in {tally.Changed} of {tally.Kills} runs (the run tested something)");
+        report.Check(tally.Damaged == 0, "after every kill the store loaded without damage, from the file itself, not its backup");
+        report.Check(tally.KeysLost == 0 && tally.ValuesWrong == 0,
+            "after every kill each key held its old value or one the game wrote, and the untouched progress was intact");
+        return report;
+    }
+
+    private static void KillAfter(string app, string dataDir, string scriptPath, double delay)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { app, "--headless", "--data-dir", dataDir, "--scene", "MainMenu", "--script", scriptPath, "--quit-after", "3600" })
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        Thread.Sleep(TimeSpan.FromSeconds(delay));
+        // Process.Kill is SIGKILL on Linux: no finally block, no quit handler, no flush runs.
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>The store after one kill, or null when it could not be read at all (the run stops there).</summary>
+    private static StoreSnapshot? Inspect(SavingScript plan, StoreSnapshot before, DateTime launched, KillTally tally, int index)
+    {
+        tally.Kills++;
+        var temporary = new FileInfo(plan.SettingsFile + ".tmp");
+        if (temporary.Exists && temporary.LastWriteTimeUtc >= launched) tally.MidWrite++;
+
+        var log = new List<string>();
+        _ = new SettingsStore(plan.SettingsFile, log.Add);
+        if (log.Count > 0)
+        {
+            tally.Damaged++;
+            tally.Problems.Add($"kill {index}: {log[0]}");
+        }
+        var after = StoreSnapshot.Read(plan.SettingsFile, out string error);
+        if (after == null)
+        {
+            tally.Damaged++;
+            tally.Problems.Add($"kill {index}: the file does not read: {error}");
+            return null;
+        }
+        tally.Compare(plan, before, after, index);
+        return after;
+    }
+}
