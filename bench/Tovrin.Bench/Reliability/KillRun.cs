@@ -86,20 +86,16 @@ internal static partial class KillRun
         var temporary = new FileInfo(plan.SettingsFile + ".tmp");
         if (temporary.Exists && temporary.LastWriteTimeUtc >= launched) tally.MidWrite++;
 
+        // Read apart from the game first: a damaged file would be moved aside by the game's own load.
+        var after = StoreSnapshot.Read(plan.SettingsFile, out string error);
         var log = new List<string>();
         _ = new SettingsStore(plan.SettingsFile, log.Add);
-        if (log.Count > 0)
+        if (after == null || log.Count > 0)
         {
             tally.Damaged++;
-            tally.Problems.Add($"kill {index}: {log[0]}");
+            tally.Problems.Add($"kill {index}: " + (after == null ? $"the file does not read: {error}" : log[0]));
         }
-        var after = StoreSnapshot.Read(plan.SettingsFile, out string error);
-        if (after == null)
-        {
-            tally.Damaged++;
-            tally.Problems.Add($"kill {index}: the file does not read: {error}");
-            return null;
-        }
+        if (after == null) return null;
         tally.Compare(plan, before, after, index);
         return after;
     }

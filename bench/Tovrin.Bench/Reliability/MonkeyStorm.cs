@@ -91,6 +91,7 @@ internal sealed class MonkeyStorm
                 input.Pointer = RandomPoint();
                 input.PressButton(PointerButton.Left);
                 Step(1);
+                // The step may have started the game again, with input of its own.
                 game.Input.ReleaseButton(PointerButton.Left);
                 break;
         }

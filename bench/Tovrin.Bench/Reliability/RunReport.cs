@@ -9,6 +9,7 @@ namespace Tovrin.Bench.Reliability;
 internal sealed class RunReport
 {
     private readonly List<string> lines = new();
+    private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
     private readonly Action<string>? echo;
 
     /// <param name="echo">Receives each line as it is added (the bench's console); null to keep them only.</param>
@@ -19,9 +20,8 @@ internal sealed class RunReport
     /// <summary>Every check that did not hold, in words.</summary>
     public List<string> Failures { get; } = new();
 
+    /// <summary>The last value given to a figure of that name.</summary>
     public double this[string figure] => figures[figure];
-
-    private readonly Dictionary<string, double> figures = new(StringComparer.Ordinal);
 
     public void Tried(string what) => Add("tried: " + what);
 
