@@ -47,12 +47,12 @@ internal sealed partial class CorruptFolder : IDisposable
 
     public PromotionCache Promotion => new(AppPaths.Under(scratch.Path).DataDir);
 
-    /// <summary>The damaged bytes put in the settings file, to find them again where the game set them aside.</summary>
-    public byte[]? Damaged { get; private set; }
+    // The damaged bytes put in each file, to find them again where the game set them aside.
+    private readonly Dictionary<string, byte[]> damaged = new(StringComparer.Ordinal);
 
     public void Replace(string path, byte[] bytes)
     {
-        if (path == SettingsFile) Damaged = bytes;
+        damaged[path] = bytes;
         File.WriteAllBytes(path, bytes);
     }
 
@@ -79,10 +79,11 @@ internal sealed partial class CorruptFolder : IDisposable
         for (int i = 0; i < 3; i++) cache.WriteImage(i, TinyPng.Solid(16));
     }
 
-    /// <summary>Whether the damaged settings file was kept, byte for byte, beside the new one.</summary>
+    /// <summary>Whether every damaged settings file (the file itself, its backup) was kept, byte for byte, beside it.</summary>
     public bool DamagedKeptAside() =>
-        Damaged != null && Directory.GetFiles(Path.GetDirectoryName(SettingsFile)!, "settings.json.corrupt-*")
-            .Any(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(Damaged));
+        damaged.Count > 0 && damaged.All(pair => pair.Key.StartsWith(SettingsFile, StringComparison.Ordinal)
+            && Directory.GetFiles(Path.GetDirectoryName(pair.Key)!, Path.GetFileName(pair.Key) + ".corrupt-*")
+                .Any(aside => File.ReadAllBytes(aside).AsSpan().SequenceEqual(pair.Value)));
 
     public void Dispose() => scratch.Dispose();
 
