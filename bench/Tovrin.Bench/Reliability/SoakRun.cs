@@ -41,7 +41,7 @@ internal static class SoakRun
 
         long start = WallClock.Timestamp();
         double begin = game.Runtime.Clock.GameTime;
-        long firstSet = 0, warmSet = 0;
+        long firstSet = 0, warmSet = 0, roundSet = 0;
         int missions = 0, won = 0;
         while (game.Runtime.Clock.GameTime - begin < gameSeconds)
         {
@@ -56,6 +56,8 @@ internal static class SoakRun
             long set = SettledWorkingSet();
             if (missions == 1) firstSet = set;
             if (missions <= 2) warmSet = set;
+            // Every mission played once: each level's own code has run.
+            if (missions == levels.Length) roundSet = set;
             report.Note(string.Create(CultureInfo.InvariantCulture,
                 $"mission {missions}: level {level} {result.Outcome} in {result.GameSeconds:0} s; working set {set / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MiB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MiB)"));
         }
@@ -70,6 +72,7 @@ internal static class SoakRun
         report.Figure("soak.loads_compared", census.Compared, "loads");
         report.Figure("soak.working_set_after_first_mission", firstSet / 1048576.0, "MiB");
         report.Figure("soak.working_set_after_second_mission", warmSet / 1048576.0, "MiB");
+        if (roundSet > 0) report.Figure("soak.working_set_after_first_round", roundSet / 1048576.0, "MiB");
         report.Figure("soak.working_set_at_end", lastSet / 1048576.0, "MiB");
         report.Figure("soak.working_set_growth_from_first_mission", (double)(lastSet - firstSet) / firstSet * 100, "%");
         report.Figure("soak.working_set_growth", growth * 100, "%");
