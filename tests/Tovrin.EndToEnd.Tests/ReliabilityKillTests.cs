@@ -10,7 +10,7 @@ public sealed class ReliabilityKillTests
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Tovrin.App.dll");
 
-        var report = KillRun.Execute(app, seed: 5, kills: 6, new RunReport(), maxDelay: 2.0);
+        var report = KillRun.Execute(app, seed: 5, kills: 6, new RunReport(), maxDelay: 1.0);
 
         Assert.True(report.Failures.Count == 0, report.ToString());
     }

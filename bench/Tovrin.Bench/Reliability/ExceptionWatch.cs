@@ -6,7 +6,9 @@ namespace Tovrin.Bench.Reliability;
 /// <summary>
 /// Counts the exceptions a game's log reports. The runtime catches what a component, a system or a
 /// sequence throws and logs it as "TypeException in Component on 'object': message" followed by its
-/// stack; a crash the runtime could not catch is logged as "Crash (...)". Either counts.
+/// stack; a crash the runtime could not catch is logged as "Crash (...)"; game code that catches an
+/// exception itself logs it whole ("AdsLoader: FreeCash failed: System.NullReferenceException: ...").
+/// Each counts.
 /// </summary>
 internal sealed partial class ExceptionWatch
 {
@@ -28,6 +30,6 @@ internal sealed partial class ExceptionWatch
         if (First.Count < Kept) First.Add(line);
     }
 
-    [GeneratedRegex(@"^(Crash \(|[A-Za-z_]\w*Exception( in \w+ on '[^']*')?: )")]
+    [GeneratedRegex(@"^(Crash \(|[A-Za-z_]\w*Exception( in \w+ on '[^']*')?: )|\bSystem(\.\w+)*\.\w*Exception: ")]
     private static partial Regex Report();
 }

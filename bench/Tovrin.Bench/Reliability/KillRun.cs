@@ -5,8 +5,8 @@ using Tovrin.Engine.Storage;
 namespace Tovrin.Bench.Reliability;
 
 /// <summary>
-/// Kills the real program (SIGKILL, no chance to clean up) at a seeded random moment while its menu
-/// saves settings over and over, then reads the store: it must load without a word of damage, lose no
+/// Kills the real program (SIGKILL, no chance to clean up) at a seeded random moment after its first
+/// save, while its menu saves settings over and over, then reads the store: it must load without a word of damage, lose no
 /// key, keep the progress the script never touched, and hold in each changed key either its old value
 /// or one the game wrote. A temporary file younger than the run shows the kill landed inside a write.
 /// </summary>
@@ -24,10 +24,10 @@ internal static partial class KillRun
     }
 
     /// <param name="app">The built program (Tovrin.App.dll).</param>
-    /// <param name="maxDelay">Longest wait before a kill, in seconds of wall time (the shortest is a tenth of it).</param>
-    public static RunReport Execute(string app, int seed, int kills, RunReport report, double maxDelay = 2.5)
+    /// <param name="maxDelay">Longest wait from the program's first save to its kill, in seconds of wall time.</param>
+    public static RunReport Execute(string app, int seed, int kills, RunReport report, double maxDelay = 1.5)
     {
-        report.Tried($"{kills} SIGKILLs of {Path.GetFileName(app)} --headless at random moments from {maxDelay / 10:0.##} to {maxDelay:0.##} s (seed {seed}) while its settings card is saved over and over");
+        report.Tried($"{kills} SIGKILLs of {Path.GetFileName(app)} --headless at random moments up to {maxDelay:0.##} s after its first save (seed {seed}) while its settings card is saved over and over");
         if (!report.Check(File.Exists(app), $"the program is built at {app}")) return report;
 
         using var scratch = new ScratchFolder();
@@ -39,9 +39,9 @@ internal static partial class KillRun
         long start = WallClock.Timestamp();
         for (int i = 0; i < kills; i++)
         {
-            double delay = maxDelay / 10 + random.NextDouble() * maxDelay * 0.9;
+            double delay = random.NextDouble() * maxDelay;
             var launched = DateTime.UtcNow;
-            KillAfter(app, dataDir, scriptPath, delay);
+            KillAfter(app, dataDir, scriptPath, plan.SettingsFile, launched, delay);
             var after = Inspect(plan, before, launched, tally, i);
             if (after == null) break;
             before = after;
@@ -63,7 +63,9 @@ internal static partial class KillRun
         return report;
     }
 
-    private static void KillAfter(string app, string dataDir, string scriptPath, double delay)
+    private static readonly TimeSpan FirstSaveWithin = TimeSpan.FromSeconds(30);
+
+    private static void KillAfter(string app, string dataDir, string scriptPath, string settingsFile, DateTime launched, double delay)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { app, "--headless", "--data-dir", dataDir, "--scene", "MainMenu", "--script", scriptPath, "--quit-after", "3600" })
@@ -73,6 +75,9 @@ internal static partial class KillRun
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        // The start-up (runtime, content, the menu) takes about a second; the kill is meant for the saving.
+        var waited = Stopwatch.StartNew();
+        while (File.GetLastWriteTimeUtc(settingsFile) < launched && !process.HasExited && waited.Elapsed < FirstSaveWithin) Thread.Sleep(2);
         Thread.Sleep(TimeSpan.FromSeconds(delay));
         // Process.Kill is SIGKILL on Linux: no finally block, no quit handler, no flush runs.
         if (!process.HasExited) process.Kill();
