@@ -48,7 +48,8 @@ internal static partial class KillRun
         }
 
         report.Figure("kill.kills", tally.Kills, "kills");
-        report.Figure("kill.saved_before_kill", tally.Changed, "kills");
+        report.Figure("kill.saved_before_kill", tally.Saved, "kills");
+        report.Figure("kill.values_changed", tally.Changed, "kills");
         report.Figure("kill.mid_write", tally.MidWrite, "kills");
         report.Figure("kill.store_damaged", tally.Damaged, "kills");
         report.Figure("kill.keys_lost", tally.KeysLost, "keys");
@@ -56,7 +57,8 @@ internal static partial class KillRun
         report.Figure("kill.wall_time", WallClock.SecondsSince(start), "s");
         foreach (var problem in tally.Problems.Take(5)) report.Note("problem: " + problem);
         report.Check(tally.Kills == kills, $"all {kills} kills were made ({tally.Kills})");
-        report.Check(tally.Changed > 0, $"the program saved before being killed in {tally.Changed} of {tally.Kills} runs (the run tested something)");
+        report.Check(tally.Saved > 0 && tally.Changed > 0,
+            $"the program saved before being killed in {tally.Saved} of {tally.Kills} runs, {tally.Changed} with other values than the run before (the run tested something)");
         report.Check(tally.Damaged == 0, "after every kill the store loaded without damage, from the file itself, not its backup");
         report.Check(tally.KeysLost == 0 && tally.ValuesWrong == 0,
             "after every kill each key held its old value or one the game wrote, and the untouched progress was intact");
@@ -88,6 +90,7 @@ internal static partial class KillRun
     private static StoreSnapshot? Inspect(SavingScript plan, StoreSnapshot before, DateTime launched, KillTally tally, int index)
     {
         tally.Kills++;
+        if (File.GetLastWriteTimeUtc(plan.SettingsFile) >= launched) tally.Saved++;
         var temporary = new FileInfo(plan.SettingsFile + ".tmp");
         if (temporary.Exists && temporary.LastWriteTimeUtc >= launched) tally.MidWrite++;
 

@@ -5,7 +5,10 @@ internal sealed class KillTally
 {
     public int Kills { get; set; }
 
-    /// <summary>Kills after which the store differed from before the program started: it had saved.</summary>
+    /// <summary>Kills after which the file was newer than the program's start: it had saved.</summary>
+    public int Saved { get; set; }
+
+    /// <summary>Kills after which the store held other values than before the program started (a run can end where the last one did).</summary>
     public int Changed { get; private set; }
 
     public int MidWrite { get; set; }
