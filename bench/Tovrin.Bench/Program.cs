@@ -11,6 +11,10 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["physics"] = PhysicsBenchmark.Run,
     ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,
+    ["monkey"] = Tovrin.Bench.Reliability.MonkeyRun.Run,
+    ["kill"] = Tovrin.Bench.Reliability.KillRun.Run,
+    ["corrupt"] = Tovrin.Bench.Reliability.CorruptRun.Run,
+    ["soak"] = Tovrin.Bench.Reliability.SoakRun.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))

@@ -68,6 +68,9 @@ public sealed partial class GameRuntime : IDisposable
 
     public void AddSystem(IRuntimeSystem system) => systems.Add(system);
 
+    /// <summary>Takes a system out of the frame, between frames (a bot whose run is over); false when it was not there.</summary>
+    public bool RemoveSystem(IRuntimeSystem system) => systems.Remove(system);
+
     public T? GetSystem<T>() where T : class
     {
         foreach (var system in systems)

@@ -42,6 +42,7 @@ public sealed class SettingsStore
     private readonly AtomicFile file;
     private readonly Action<string> log;
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedTypes = new(StringComparer.Ordinal);
 
     // Kept between writes so that saving reuses one buffer instead of building the document anew.
     private readonly ArrayBufferWriter<byte> document = new();
@@ -65,17 +66,32 @@ public sealed class SettingsStore
     /// <summary>True while some value has changed since the last successful write.</summary>
     public bool IsDirty { get; private set; }
 
-    /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type.</summary>
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryFind(key, out StoredValue stored) && stored.TryGetInt(out int value) ? value : defaultValue;
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type (logged once per key).</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!TryFind(key, out StoredValue stored)) return defaultValue;
+        if (stored.TryGetInt(out int value)) return value;
+        ReportOtherType(key, stored, "an int", defaultValue);
+        return defaultValue;
+    }
 
-    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type.</summary>
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        TryFind(key, out StoredValue stored) && stored.TryGetFloat(out float value) ? value : defaultValue;
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type (logged once per key).</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!TryFind(key, out StoredValue stored)) return defaultValue;
+        if (stored.TryGetFloat(out float value)) return value;
+        ReportOtherType(key, stored, "a float", defaultValue);
+        return defaultValue;
+    }
 
-    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type.</summary>
-    public string GetString(string key, string defaultValue = "") =>
-        TryFind(key, out StoredValue stored) && stored.TryGetString(out string value) ? value : defaultValue;
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it holds another type (logged once per key).</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!TryFind(key, out StoredValue stored)) return defaultValue;
+        if (stored.TryGetString(out string value)) return value;
+        ReportOtherType(key, stored, "a string", defaultValue);
+        return defaultValue;
+    }
 
     /// <summary>Stores an int under <paramref name="key"/>, replacing whatever it held.</summary>
     public void SetInt(string key, int value) => Set(key, StoredValue.FromInt(value));
@@ -151,6 +167,14 @@ public sealed class SettingsStore
         {
             Save();
         }
+    }
+
+    // A hand-edited or older file can hold a key as another type than the game reads it as; the
+    // player would silently see a default (no cash, say), so it is said once per key.
+    private void ReportOtherType<T>(string key, StoredValue stored, string wanted, T defaultValue)
+    {
+        if (!reportedTypes.Add(key)) return;
+        log($"Settings: \"{key}\" holds {stored.TypeName}, not {wanted}; the game uses {defaultValue} instead.");
     }
 
     private bool TryFind(string key, out StoredValue value)

@@ -34,6 +34,14 @@ internal readonly record struct StoredValue
 
     public static StoredValue FromString(string value) => new(Kind.String, 0, value);
 
+    /// <summary>The type in words, for log lines: "an int", "a float" or "a string".</summary>
+    public string TypeName => kind switch
+    {
+        Kind.Int => "an int",
+        Kind.Float => "a float",
+        _ => "a string",
+    };
+
     public bool TryGetInt(out int value)
     {
         value = kind == Kind.Int ? number : 0;

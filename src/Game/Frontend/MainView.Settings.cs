@@ -13,7 +13,7 @@ public sealed partial class MainView
     /// <summary>The sound sliders' range, in decibels of the mixer: 0 is full, -40 silent.</summary>
     public const float QuietestLevel = -40f, FullLevel = 0f;
 
-    public const float NearestView = 50f, FarthestView = 400f, DefaultView = 150f;
+    public const float NearestView = GameManager.NearestCameraFar, FarthestView = GameManager.FarthestCameraFar, DefaultView = GameManager.DefaultCameraFar;
 
     private Action<float>? musicMoved, soundMoved, viewMoved;
 

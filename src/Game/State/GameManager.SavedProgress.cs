@@ -9,7 +9,8 @@ public sealed partial class GameManager
     private const int Locked = 1;
     private const int Unlocked = 0;
 
-    private const float DefaultCameraFar = 150f;
+    /// <summary>The view distances the settings offer, in metres; a stored one outside them is brought back inside.</summary>
+    public const float NearestCameraFar = 50f, FarthestCameraFar = 400f, DefaultCameraFar = 150f;
 
     public void SetData()
     {
@@ -76,9 +77,13 @@ public sealed partial class GameManager
         Settings.Save();
     }
 
+    /// <summary>The stored view distance; a damaged or edited one (not a number, or outside the slider's range) gives a safe one and a log line.</summary>
     public float GetCameraFar()
     {
-        CameraFar = Settings.GetFloat(SettingsKeys.CameraFar, DefaultCameraFar);
+        float stored = Settings.GetFloat(SettingsKeys.CameraFar, DefaultCameraFar);
+        CameraFar = float.IsFinite(stored) ? Math.Clamp(stored, NearestCameraFar, FarthestCameraFar) : DefaultCameraFar;
+        if (CameraFar != stored)
+            Debug.Log($"GameManager: the stored view distance {stored} is outside {NearestCameraFar}..{FarthestCameraFar} m; using {CameraFar} m");
         return CameraFar;
     }
 
