@@ -48,8 +48,6 @@ internal static class SoakRun
             int level = levels[missions % levels.Length];
             census.Label = $"GamePlay level {level}";
             var result = AutoplayRun.Headless(game.Host, AutoplayTarget.Career(level));
-            // The run leaves its pilot in the frame, and the pilot holds on to the mission it played.
-            while (game.Runtime.GetSystem<AutopilotSystem>() is { } pilot) game.Runtime.RemoveSystem(pilot);
             missions++;
             won += result.Outcome == AutoplayOutcome.Won ? 1 : 0;
             ToMenu(game, census);

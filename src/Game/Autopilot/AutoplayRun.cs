@@ -17,7 +17,8 @@ public static class AutoplayRun
 
     /// <summary>
     /// Requests the launch, adds the autopilot, loads the game scene and advances the fake clock
-    /// until the autopilot is finished or <paramref name="limitSeconds"/> of game time have passed.
+    /// until the autopilot is finished or <paramref name="limitSeconds"/> of game time have passed; then
+    /// takes the autopilot out of the frame, so a host can play mission after mission.
     /// </summary>
     public static AutoplayResult Headless(HeadlessHost game, AutoplayTarget target, float limitSeconds = DefaultLimitSeconds,
         float freePlaySeconds = AutopilotSystem.DefaultFreePlaySeconds)
@@ -32,6 +33,8 @@ public static class AutoplayRun
         while (!pilot.IsFinished && !runtime.QuitRequested && runtime.Clock.GameTime - begin < limitSeconds)
             game.Advance(Slice);
         using (Runtime.Enter(runtime)) pilot.GiveUp(string.Create(CultureInfo.InvariantCulture, $"no result within {limitSeconds:0.#} s"));
+        // The bot leaves the frame with its run: left in, it would hold on to the finished mission's scene.
+        runtime.RemoveSystem(pilot);
         return new AutoplayResult(pilot.Outcome, pilot.PlayedSeconds, WallClock.SecondsSince(start));
     }
 }

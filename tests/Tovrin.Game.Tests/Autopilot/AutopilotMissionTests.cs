@@ -31,6 +31,7 @@ public sealed class AutopilotMissionTests
 
         string log = string.Join("\n", game.Log.TakeLast(40));
         Assert.True(result.Outcome == AutoplayOutcome.Won, $"{target}: {result.Outcome} after {result.GameSeconds:0.0} s\n{log}");
+        Assert.Null(game.GameRuntime.GetSystem<AutopilotSystem>());   // gone with its run, so the next mission starts clean
         if (target.Kind == AutoplayKind.Career)
         {
             Assert.True(result.GameSeconds < GameManager.Instance!.SelectedLevel!.TimeSeconds, $"{target} took {result.GameSeconds:0.0} s");
