@@ -9,15 +9,24 @@ namespace Tovrin.Game.Autopilot;
 /// </summary>
 public sealed partial class AutopilotSystem : IRuntimeSystem
 {
+    public const float DefaultFreePlaySeconds = 60f;
+
     private readonly GameRuntime runtime;
+    private readonly PilotEyes eyes = new();
+    private readonly PilotHands hands;
+    private readonly PilotCamera view;
+    private readonly PilotLegs legs = new();
+    private readonly PilotRope rope = new();
+    private readonly FlightPlanner planner = new();
+    private double handOverAt = -1;
 
     public AutopilotSystem(GameRuntime runtime, AutoplayTarget target)
     {
         this.runtime = runtime;
         Target = target;
+        hands = new PilotHands(runtime.Input.Scripted);
+        view = new PilotCamera(runtime, runtime.Input.Scripted);
     }
-
-    public const float DefaultFreePlaySeconds = 60f;
 
     public AutoplayTarget Target { get; }
 
@@ -32,8 +41,31 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
     /// <summary>Game seconds since the game handed control to the player.</summary>
     public float PlayedSeconds { get; private set; }
 
+    // Decided at the end of the frame, from what the frame left; the next frame sees the input.
     public void EndFrame()
     {
-        _ = runtime;
+        if (IsFinished) return;
+        float dt = runtime.Clock.DeltaTime;
+        if (handOverAt >= 0) PlayedSeconds = (float)(runtime.Clock.GameTime - handOverAt);
+        if (CheckOutcome())
+        {
+            hands.ReleaseAll();
+            view.Release();
+            return;
+        }
+        if (handOverAt < 0 && eyes.HasControl) handOverAt = runtime.Clock.GameTime;
+        if (!SkipOverlays() && eyes.HasControl && dt > 0f) Play(dt);
+        if (runtime.Clock.FrameCount % 30 == 0) Debug.Log($"DBG t={PlayedSeconds:0.0} feet {eyes.Feet:0.0} hp {eyes.Body?.health.current} stam {eyes.Body?.currentStamina:0} rope {PilotEyes.Hud?.RopeFill:0.00} busy {rope.Busy} look {lookout:0.0} flight {flight?.Stand:0.0}");
+        hands.Apply();
+    }
+
+    private void Play(float dt)
+    {
+        switch (Target.Kind)
+        {
+            case AutoplayKind.Tutorial: PlayTutorial(dt); break;
+            case AutoplayKind.Free: PlayFree(dt); break;
+            default: PlayCareer(dt); break;
+        }
     }
 }
