@@ -11,6 +11,8 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["physics"] = PhysicsBenchmark.Run,
     ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,
+    ["sim"] = SimBenchmark.Run,
+    ["report"] = ReportBenchmark.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
