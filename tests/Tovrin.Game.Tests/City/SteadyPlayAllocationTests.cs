@@ -9,14 +9,14 @@ namespace Tovrin.Game.Tests.City;
 
 /// <summary>
 /// The game scene in free play with full traffic, toured round downtown: the traffic left behind is
-/// cleared and the streets refilled all the time from the spawner's kept cars and people, so once the
-/// game has settled nothing is built. What is left is the physics taking a kept car's or person's
-/// body back into the world as it reappears (about 1.5 KB a car, 0.3 KB a person, a few a second).
+/// cleared and the streets refilled all the time from the spawner's kept cars and people (their
+/// bodies and shapes kept by the physics while they wait), so once the game has settled nothing is
+/// built and nothing allocated.
 /// </summary>
 public sealed class SteadyPlayAllocationTests
 {
     [Fact]
-    public void Touring_the_city_through_full_traffic_builds_nothing_and_allocates_only_for_bodies_rejoining_the_physics()
+    public void Touring_the_city_through_full_traffic_builds_nothing_and_allocates_nothing_frame_to_frame()
     {
         using var scene = new ControlsScene(GamePlayLaunch.Free);
         scene.Game.Find("ThirdPersonCamera")?.SetActive(false);
@@ -36,8 +36,7 @@ public sealed class SteadyPlayAllocationTests
         int measured = sentOut - warmedUp;
         Assert.True(measured > 10, $"only {measured} cars and people sent out while measured");
         Assert.Equal(built, Built());
-        // A body rejoining the physics costs 1.5 KB at most; building a car from its template costs many times that.
-        Assert.True(allocated <= measured * 1600L, $"{allocated} bytes for {measured} cars and people sent out");
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>Every car and person the scene holds, switched on or kept.</summary>
