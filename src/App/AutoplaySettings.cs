@@ -7,12 +7,13 @@ internal readonly record struct AutoplaySettings(float LimitSeconds, float FreeP
 {
     public static AutoplaySettings For(AutoplayTarget target, CommandLine options)
     {
-        // Headless, --quit-after bounds the run in game seconds; free play then lasts until it.
+        // Headless, --quit-after bounds a mission in game seconds, and is how long free play lasts.
         if (options.QuitAfter is not { } quitAfter)
             return new AutoplaySettings(AutoplayRun.DefaultLimitSeconds, AutopilotSystem.DefaultFreePlaySeconds);
-        float limit = (float)quitAfter;
-        float free = target.Kind == AutoplayKind.Free ? Math.Max(0f, limit - AutoplayRun.HandOverSeconds) : AutopilotSystem.DefaultFreePlaySeconds;
-        return new AutoplaySettings(limit, free);
+        float seconds = (float)quitAfter;
+        return target.Kind == AutoplayKind.Free
+            ? new AutoplaySettings(seconds + AutoplayRun.HandOverSeconds, seconds)
+            : new AutoplaySettings(seconds, AutopilotSystem.DefaultFreePlaySeconds);
     }
 
     /// <summary>0 for a won mission, a finished tutorial or free play that failed nowhere; 1 otherwise.</summary>

@@ -21,10 +21,10 @@ public sealed partial class AutopilotSystem
         else if (data.IsEnemyHitLevel) PlayWanted(dt);
     }
 
-    /// <summary>Presses T while the transformation button is up; true once the hero stands there with his controls.</summary>
+    /// <summary>Presses T while the transformation button is up; true once the hero stands there and the button has gone.</summary>
     private bool BecomeHero(float dt)
     {
-        if (eyes.IsHero && PilotEyes.Shown(PilotEyes.Hud?.RopeButton)) return true;
+        if (eyes.IsHero && !PilotEyes.Shown(PilotEyes.Hud?.ConvertToHeroButton)) return true;
         transformWait -= dt;
         if (eyes.IsHero || PilotEyes.Hud is { IsConvertedToHero: true } || transformWait > 0f) return false;
         if (!PilotEyes.Shown(PilotEyes.Hud?.ConvertToHeroButton)) return false;

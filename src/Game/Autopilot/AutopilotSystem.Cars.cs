@@ -25,6 +25,12 @@ public sealed partial class AutopilotSystem
             PlayGangCars(dt);
             return;
         }
+        PullTraffic(dt);
+    }
+
+    /// <summary>Pulls the nearest traffic car in sight not pulled yet; with none in sight he walks towards the mission's crossing.</summary>
+    private void PullTraffic(float dt)
+    {
         if (rope.Busy)
         {
             if (pulling != null && !pulling.IsDestroyed) rope.Step(eyes, hands, view, PilotBeam.AimPoint(pulling.transform, 0.8f), dt, CarHalfWidth);

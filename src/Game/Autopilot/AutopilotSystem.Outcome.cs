@@ -29,6 +29,15 @@ public sealed partial class AutopilotSystem
         return false;
     }
 
+    /// <summary>Ends a run the mission has not ended (its time allowance is spent): lost, and every key and button let go.</summary>
+    internal void GiveUp(string reason)
+    {
+        if (IsFinished) return;
+        Finish(AutoplayOutcome.Lost, reason);
+        hands.ReleaseAll();
+        view.Release();
+    }
+
     private bool Finish(AutoplayOutcome outcome, string reason)
     {
         Outcome = outcome;

@@ -11,6 +11,9 @@ public sealed partial class AutopilotSystem
     /// <summary>A ring this near on the hero's own level is walked to; farther, or on another level, the rope flies him.</summary>
     private const float WalkToRing = 26f;
 
+    /// <summary>Farther than this on the street, two flights by way of a roof may beat the walk.</summary>
+    private const float FarOnFoot = 70f;
+
     /// <summary>Game seconds between two searches for a flight when none was found.</summary>
     private const float ReplanSeconds = 1f;
 
@@ -58,7 +61,8 @@ public sealed partial class AutopilotSystem
             replanIn = ReplanSeconds;
             flightGoal = goal;
             flight = planner.TryPlan(hero, goal, 9f, out var found) && (goal.Y > 3f || found.Cost < flat * 1.4f / FlightPlanner.SprintSpeed) ? found : null;
-            if (flight == null && goal.Y > 3f && planner.TryPlanViaPerch(hero, goal, 9f, out var hop)) flight = hop;
+            if (flight == null && (goal.Y > 3f || flat > FarOnFoot) && planner.TryPlanViaPerch(hero, goal, 9f, out var hop)
+                && (goal.Y > 3f || hop.Cost < flat * 1.4f / FlightPlanner.SprintSpeed)) flight = hop;
             if (flight is { } f) runtime.Log.Write($"Autoplay: rope flight from {f.Stand:0.0} at {f.Aim:0.0} to land at {f.Landing:0.0}");
         }
         if (flight is { } next)

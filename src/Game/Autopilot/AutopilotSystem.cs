@@ -18,6 +18,7 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
     private readonly PilotLegs legs = new();
     private readonly PilotRope rope = new();
     private readonly FlightPlanner planner = new();
+    private readonly PilotDriver driver = new();
     private double handOverAt = -1;
 
     public AutopilotSystem(GameRuntime runtime, AutoplayTarget target)
@@ -54,8 +55,7 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
             return;
         }
         if (handOverAt < 0 && eyes.HasControl) handOverAt = runtime.Clock.GameTime;
-        if (!SkipOverlays() && eyes.HasControl && dt > 0f) Play(dt);
-        if (runtime.Clock.FrameCount % 30 == 0) Debug.Log($"DBG t={PlayedSeconds:0.0} feet {eyes.Feet:0.0} hp {eyes.Body?.health.current} stam {eyes.Body?.currentStamina:0} rope {PilotEyes.Hud?.RopeFill:0.00} busy {rope.Busy} look {lookout:0.0} flight {flight?.Stand:0.0}");
+        if (!SkipOverlays() && (eyes.HasControl || eyes.IsDriving) && dt > 0f) Play(dt);
         hands.Apply();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrin.Engine;
 using Tovrin.Game.Content.Scenes;
 
@@ -30,7 +31,7 @@ public static class AutoplayRun
         double begin = runtime.Clock.GameTime;
         while (!pilot.IsFinished && !runtime.QuitRequested && runtime.Clock.GameTime - begin < limitSeconds)
             game.Advance(Slice);
-        var outcome = pilot.IsFinished ? pilot.Outcome : AutoplayOutcome.Lost;
-        return new AutoplayResult(outcome, pilot.PlayedSeconds, WallClock.SecondsSince(start));
+        using (Runtime.Enter(runtime)) pilot.GiveUp(string.Create(CultureInfo.InvariantCulture, $"no result within {limitSeconds:0.#} s"));
+        return new AutoplayResult(pilot.Outcome, pilot.PlayedSeconds, WallClock.SecondsSince(start));
     }
 }

@@ -19,7 +19,8 @@ public readonly record struct AutoplayTarget(AutoplayKind Kind, int Level)
     public static bool TryParse(string? text, out AutoplayTarget target)
     {
         target = default;
-        switch (text?.Trim().ToLowerInvariant())
+        text = text?.Trim();
+        switch (text?.ToLowerInvariant())
         {
             case "tutorial": target = Tutorial; return true;
             case "free": target = Free; return true;

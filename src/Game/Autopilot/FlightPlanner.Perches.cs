@@ -16,8 +16,9 @@ internal sealed partial class FlightPlanner
     private readonly List<(float Distance, Vector3 Roof, float Cost)> perches = new();
 
     /// <summary>
-    /// A roof too high to reach from the street is reached in two hops: this finds the first, to a
-    /// lower roof (a perch) from which a throw lands him at <paramref name="goal"/>.
+    /// A roof too high to reach from the street, or a street too far to reach on foot, is reached in
+    /// two hops: this finds the first, to a roof (a perch) from which a throw lands him at
+    /// <paramref name="goal"/>; its cost is that of both.
     /// </summary>
     public bool TryPlanViaPerch(Transform hero, Vector3 goal, float near, out RopeFlight best)
     {
@@ -31,7 +32,7 @@ internal sealed partial class FlightPlanner
             var (_, roof, second) = perches[i];
             if (!TryPlan(hero, roof, 4f, out var first) || first.Cost + second >= bestCost) continue;
             bestCost = first.Cost + second;
-            best = first;
+            best = first with { Cost = bestCost };
         }
         return bestCost < float.PositiveInfinity;
     }
@@ -41,11 +42,13 @@ internal sealed partial class FlightPlanner
     {
         perches.Clear();
         var feet = hero.position;
+        // Below a roof goal, from where the camera looks up at it; any roof for a goal on the ground.
+        float highest = goal.Y > 3f ? goal.Y - 2f : 45f;
         for (float x = -Reach; x <= Reach; x += PerchGrid)
             for (float z = -Reach; z <= Reach; z += PerchGrid)
             {
                 var above = new Vector3(goal.X + x, goal.Y + 40f, goal.Z + z);
-                if (!Physics.Raycast(above, -Vector3.UnitY, 200f, out var top) || top.normal.Y < 0.9f || top.point.Y < 4f || top.point.Y > goal.Y - 2f) continue;
+                if (!Physics.Raycast(above, -Vector3.UnitY, 200f, out var top) || top.normal.Y < 0.9f || top.point.Y < 4f || top.point.Y > highest) continue;
                 var eye = top.point + new Vector3(0f, EyeHeight, 0f);
                 foreach (var aim in goalAnchors)
                 {

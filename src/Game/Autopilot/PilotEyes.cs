@@ -94,6 +94,9 @@ internal sealed class PilotEyes
     /// <summary>The player has the controls: the on-foot camera follows a form and the mission has not ended.</summary>
     public bool HasControl => Camera != null && Body != null && Hud is { PlayerControls.activeInHierarchy: true } && State is not { IsGameEnded: true };
 
+    /// <summary>The hero sits at the wheel of a car, with the driving controls up.</summary>
+    public bool IsDriving => Entry is { isDriving: true } && Hud is { IsCarControlsOn: true } && State is not { IsGameEnded: true };
+
     /// <summary>Where the hero's feet are.</summary>
     public Vector3 Feet => Form is { } form ? form.transform.position : Vector3.Zero;
 
@@ -101,8 +104,6 @@ internal sealed class PilotEyes
     public bool RopeReady => IsHero && Shown(Hud?.RopeButton) && Hud is { CanThrowRope: true }
         && Rope is { RopeButtonCanClick: true, SetRope: false, CanThrowRope: false } && Body is { isGrounded: true }
         && Powers is not { IsEyeFiring: true };
-
-    public bool BeamShown => IsHero && Shown(Hud?.EyeFireButton);
 
     /// <summary>Whether a HUD object is up on the screen.</summary>
     public static bool Shown(GameObject? control) => control is { activeInHierarchy: true } && control.transform.localScale.X > 0f;

@@ -13,8 +13,6 @@ internal sealed class PilotHands(ScriptedInput input)
     private readonly bool[] held = new bool[(int)Key.Count];
     private readonly bool[] tapped = new bool[(int)Key.Count];
 
-    public ScriptedInput Input => input;
-
     /// <summary>Keeps <paramref name="key"/> down this frame.</summary>
     public void Hold(Key key) => wanted[(int)key] = true;
 
@@ -23,8 +21,6 @@ internal sealed class PilotHands(ScriptedInput input)
     /// the game sees a fresh press a frame later.
     /// </summary>
     public void Tap(Key key) => tapped[(int)key] = true;
-
-    public bool IsHeld(Key key) => held[(int)key];
 
     /// <summary>Sends this frame's wishes and starts the next frame with nothing wanted.</summary>
     public void Apply()

@@ -31,9 +31,6 @@ internal sealed class PilotLegs
     private float sideStep;
     private bool winded;
 
-    /// <summary>Horizontal metres from the feet to the goal, as of the last step.</summary>
-    public float Remaining { get; private set; } = float.PositiveInfinity;
-
     /// <summary>Forgets the route, so the next goal is planned afresh.</summary>
     public void Reset()
     {
@@ -51,8 +48,7 @@ internal sealed class PilotLegs
         if (camera == null || body == null) return false;
         var feet = eyes.Feet;
         goal = KeepDry(goal);
-        Remaining = Flat(goal - feet).Length();
-        if (Remaining <= near) return true;
+        if (Flat(goal - feet).Length() <= near) return true;
         if (float.IsNaN(planned.X) || Flat(goal - planned).Length() > ReplanDistance) Plan(feet, goal);
         var target = NextTarget(feet, goal);
         var way = Flat(target - feet);

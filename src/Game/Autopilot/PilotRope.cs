@@ -28,12 +28,6 @@ internal sealed class PilotRope
 
     public bool Busy => phase != Phase.Idle;
 
-    /// <summary>The last throw carried the hero along the rope.</summary>
-    public bool Flew { get; private set; }
-
-    /// <summary>Game seconds the current aim has taken.</summary>
-    public float AimSeconds => phase == Phase.Aiming ? clock : 0f;
-
     /// <summary>
     /// Aims at <paramref name="point"/> and throws once the aim is within <paramref name="halfWidth"/>
     /// metres of it (a moving target is wider than the lag of the camera behind it); true on the
@@ -51,7 +45,6 @@ internal sealed class PilotRope
                 phase = Phase.Aiming;
                 clock = 0f;
                 steady = 0;
-                Flew = false;
                 break;
             case Phase.Aiming:
                 view.LookAt(camera, point);
@@ -60,7 +53,6 @@ internal sealed class PilotRope
                 if (steady >= 2 && eyes.RopeReady)
                 {
                     hands.Tap(KeyMap.Rope);
-                    Debug.Log($"DBG tap cam {camera.transform.position:0.00} fwd {camera.transform.forward:0.000} pivot {camera.pivotPosition:0.00} aim {point:0.00} feet {eyes.Feet:0.00}");
                     phase = Phase.Throwing;
                     clock = 0f;
                 }
@@ -68,11 +60,7 @@ internal sealed class PilotRope
             case Phase.Throwing:
                 // The coil leaves along the camera's aim half a second after the tap: keep it there.
                 view.LookAt(camera, point);
-                if (rope.SetRope)
-                {
-                    Flew = true;
-                    phase = Phase.Flying;
-                }
+                if (rope.SetRope) phase = Phase.Flying;
                 else if (clock > 0.9f && rope.RopeButtonCanClick && !rope.CanThrowRope) return Finish();
                 else if (clock > ThrowSeconds) return Finish();
                 break;
@@ -89,6 +77,9 @@ internal sealed class PilotRope
         float distance = MathF.Max(1f, Vector3.Distance(eye, point));
         return MathF.Max(SteadyDegrees, MathF.Atan(halfWidth / distance) * Mathx.Rad2Deg);
     }
+
+    /// <summary>Forgets the throw altogether (the hero got into a car, which puts the rope away).</summary>
+    public void Reset() => phase = Phase.Idle;
 
     /// <summary>Gives up the throw being aimed (the target went away); a throw already out runs its course.</summary>
     public void Cancel()
