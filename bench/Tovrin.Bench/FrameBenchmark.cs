@@ -15,21 +15,25 @@ namespace Tovrin.Bench;
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
 /// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
-/// street without the figures and panels laid over it) [--autoplay LEVEL|free|tutorial]. The game scene
+/// street without the figures and panels laid over it) [--autoplay LEVEL|free|tutorial] [--warmup S]. The game scene
 /// (the default) opens in free mode, and the city's camera tours it at street level in place of the
 /// gameplay camera, with full traffic; with --autoplay the autopilot plays that mission through the
 /// gameplay camera instead, and the frames are taken from the hand-over on.
 /// </summary>
 internal static partial class FrameBenchmark
 {
-    // Long enough for a scene's pools (particles, tweens) to fill, so what is measured is the steady frame.
-    private const double WarmupSeconds = 5.0;
+    /// <summary>
+    /// Wall seconds before frames count (--warmup N): long enough for a scene's pools (particles, tweens)
+    /// to fill; the city's caches (walking routes, queues at junctions) take half a minute to settle.
+    /// </summary>
+    public static double WarmupSeconds { get; set; } = 5.0;
 
     public static void Run(string[] args)
     {
         string scene = Option(args, "--scene") ?? GamePlayScene.SceneName;
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+        WarmupSeconds = double.Parse(Option(args, "--warmup") ?? "5", System.Globalization.CultureInfo.InvariantCulture);
         if (Option(args, "--autoplay") is { } level)
         {
             if (!AutoplayTarget.TryParse(level, out var target))

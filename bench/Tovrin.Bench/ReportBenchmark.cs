@@ -12,6 +12,8 @@ namespace Tovrin.Bench;
 /// </summary>
 internal static class ReportBenchmark
 {
+    private const double TourWarmupSeconds = 30.0;
+
     public static void Run(string[] args)
     {
         int runs = Math.Max(1, BenchOptions.Int(args, "--runs", 3));
@@ -23,6 +25,7 @@ internal static class ReportBenchmark
             return;
         }
         var sheet = new ReportSheet();
+        string loadBefore = LoadAverage();
         Figures.Quiet = true;
         // The game's own log lines go to the error stream while the parts run, so the output is the figures alone.
         var output = Console.Out;
@@ -30,7 +33,10 @@ internal static class ReportBenchmark
         try
         {
             Repeat(sheet, "load", runs, () => LoadBenchmark.Run([]));
+            // The tour is measured once the city's caches have settled, as in a game some minutes old.
+            FrameBenchmark.WarmupSeconds = TourWarmupSeconds;
             Repeat(sheet, "tour", runs, () => Frames(sheet, FrameBenchmark.Measure(GamePlayScene.SceneName, seconds, cap: 0)));
+            FrameBenchmark.WarmupSeconds = 5.0;
             Repeat(sheet, "mission", runs, () => Frames(sheet, FrameBenchmark.MeasureAutoplay(mission, seconds)));
             Repeat(sheet, "baseline", runs, () => BaselineBenchmark.Run(["--seconds", (seconds / 2).ToString(System.Globalization.CultureInfo.InvariantCulture)]));
             Repeat(sheet, "sim", runs, () => SimBenchmark.Run(["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
@@ -40,6 +46,7 @@ internal static class ReportBenchmark
             Console.SetOut(output);
             Figures.Quiet = false;
         }
+        sheet.Notes.Add($"The machine's load average (1, 5, 15 minutes) was {loadBefore} at the start and {LoadAverage()} at the end, on {Environment.ProcessorCount} logical CPUs.");
         // The mission stands for play once the pilot has played it in every run; until then the tour does.
         bool missionPlayed = sheet.Get("mission", "frame.median_ms") is { Runs: var played } && played == runs;
         string framePart = missionPlayed ? "mission" : "tour";
@@ -47,7 +54,7 @@ internal static class ReportBenchmark
         var goals = ReportGoals.For(framePart);
         foreach (var goal in goals)
             if (sheet.Get(goal.Part, goal.Figure) is { } spread)
-                Console.WriteLine(Figures.Format(new Figure(goal.Figure, spread.Median, spread.Unit)));
+                Console.WriteLine(Figures.Format(new Figure(goal.Label(framePart), spread.Median, spread.Unit)));
         PrintRest(sheet, framePart, goals);
         string path = FrameBenchmark.Option(args, "--out") ?? Path.Combine(RepositoryRoot(), "docs", "PERFORMANCE.md");
         File.WriteAllText(path, ReportDocument.Write(sheet, goals, framePart, level, runs));
@@ -81,6 +88,20 @@ internal static class ReportBenchmark
             if (!goals.Exists(g => g.Figure == name))
                 Console.WriteLine(Figures.Format(new Figure(name, Spread.Of(values, unit).Median, unit)));
         if (sheet.Get("baseline", "baseline.median_ms") is { } raw) Console.WriteLine(Figures.Format(new Figure("baseline.median_ms", raw.Median, raw.Unit)));
+    }
+
+    /// <summary>How busy the machine is, from /proc/loadavg; "unknown" where there is none.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return parts.Length >= 3 ? $"{parts[0]}, {parts[1]}, {parts[2]}" : "unknown";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 
     /// <summary>The folder holding the solution, looked for upwards from here; the working folder when there is none.</summary>

@@ -16,6 +16,7 @@ internal static class ReportDocument
         md.AppendLine($"- Machine: {Environment.ProcessorCount} logical CPUs, {Environment.OSVersion}, .NET {Environment.Version}");
         md.AppendLine($"- Renderer: {sheet.Renderer}; window 1280×720, quality 1, uncapped");
         md.AppendLine($"- Frame figures: {(framePart == "mission" ? $"career level {level} played by the autopilot, full traffic, the HUD on, from the hand-over to the end of the mission" : "free mode, full traffic, the HUD on, the city's touring camera in place of the gameplay camera (standing in until the autopilot plays a mission)")}");
+        md.AppendLine("- The city tour (free mode, full traffic, the HUD on, the touring camera in place of the gameplay camera) is measured after 30 s of play, once the city's caches have settled: it stands for steady play.");
         md.AppendLine($"- Each part ran {runs} times; values are the median run, with the least and the most. The machine is shared with other work, so the spread is part of the figure.");
         md.AppendLine();
         md.AppendLine("## Goals");
@@ -27,11 +28,11 @@ internal static class ReportDocument
         {
             if (sheet.Get(goal.Part, goal.Figure) is not { } spread)
             {
-                md.AppendLine($"| `{goal.Figure}` | not measured | | {goal.Text} | not measured |");
+                md.AppendLine($"| `{goal.Label(framePart)}` | not measured | | {goal.Text} | not measured |");
                 continue;
             }
             string verdict = goal.Verdict(spread.Median);
-            md.AppendLine($"| `{goal.Figure}` | {spread.Value} | {spread.Range} | {goal.Text} | {verdict} |");
+            md.AppendLine($"| `{goal.Label(framePart)}` | {spread.Value} | {spread.Range} | {goal.Text} | {verdict} |");
             if (!goal.Met(spread.Median)) missed.Add((goal, goal.HoldsBack(sheet)));
         }
         md.AppendLine();
@@ -40,7 +41,7 @@ internal static class ReportDocument
             md.AppendLine("## What holds the missed goals back");
             md.AppendLine();
             foreach (var reason in missed.Select(m => m.Reason).Distinct())
-                md.AppendLine($"- {string.Join(", ", missed.Where(m => m.Reason == reason).Select(m => $"`{m.Goal.Figure}`"))}: {reason}");
+                md.AppendLine($"- {string.Join(", ", missed.Where(m => m.Reason == reason).Select(m => $"`{m.Goal.Label(framePart)}`"))}: {reason}");
             md.AppendLine();
         }
         if (sheet.Notes.Count > 0)

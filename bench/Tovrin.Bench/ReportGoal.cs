@@ -9,6 +9,9 @@ internal sealed record ReportGoal(string Part, string Figure, double Target, boo
     public string Text => AtLeast ? $"≥ {Spread.Number(Target)} {Unit}"
         : Target == 0 ? $"0 {Unit}" : $"< {Spread.Number(Target)} {Unit}";
 
+    /// <summary>The figure's name, with its part when that is one of two frame scenarios: the name scripts read.</summary>
+    public string Label(string framePart) => Part != framePart && Part is "tour" or "mission" ? $"{Part}.{Figure}" : Figure;
+
     public bool Met(double value) => AtLeast ? value >= Target : Target == 0 ? value <= 0 : value < Target;
 
     /// <summary>"met", or by how much (and what share of the goal) it was missed.</summary>

@@ -9,6 +9,7 @@ internal static class ReportGoals
         new(framePart, "frame.median_ms", 8, false, "ms", sheet => FrameTime(sheet, framePart)),
         new("baseline", "ratio.engine_to_baseline", 1.3, false, "x", Overhead),
         new(framePart, "frame.alloc_bytes", 0, false, "bytes", sheet => Allocation(sheet, framePart)),
+        new("tour", "frame.alloc_bytes", 0, false, "bytes", sheet => Allocation(sheet, "tour")),
         new("load", "load.GamePlay_ms", 1500, false, "ms", Load),
         new("load", "load.GamePlay_cold_ms", 1500, false, "ms", Load),
         new("sim", "sim.speedup", 100, true, "x", Simulation),
@@ -38,10 +39,12 @@ internal static class ReportGoals
 
     private static string Allocation(ReportSheet sheet, string part)
     {
-        string tour = sheet.Get("tour", "frame.alloc_bytes") is { } t ? $" The tour without the autopilot allocates {N(t.Median)} bytes a frame." : "";
-        return "The traffic is reused, not rebuilt, but when the spawner sends a kept car or person out again the physics takes its body back into the world"
-            + " as a new Jitter body with new shapes (about 1.5 KB a car, 0.3 KB a person, a few a second as the traffic turns over)." + tour
-            + (part == "mission" ? " During the mission the autopilot's own log lines count too." : "");
+        string tour = sheet.Get("tour", "frame.alloc_bytes") is { } t
+            ? $" The city tour, measured after half a minute of play, allocates {N(t.Median)} bytes a frame."
+            : "";
+        return part == "mission"
+            ? "A mission's frames are the first half minute of a game: the city's caches are still filling (walking routes, the lists of cars queueing at junctions, the agents' paths) and the mission's events (the autopilot planning a rope flight, the rope's throw and landing, the end panels) allocate once each." + tour
+            : "The first half minute of a game allocates while the city's caches fill (walking routes, the lists of cars queueing at junctions, the agents' paths)." + tour;
     }
 
     private static string Load(ReportSheet sheet) =>

@@ -7,6 +7,9 @@ public sealed partial class WalkGraph
     /// <summary>Enough for the routes of a city's walkers and patrols; past it the cache starts over.</summary>
     private const int MaxCachedPaths = 8192;
 
+    /// <summary>Nodes a remembered route takes on average, for the room kept for them; past it the cache starts over too.</summary>
+    private const int StoredPerPath = 12;
+
     // A* works in these buffers, sized to the graph and kept between searches. A node's entries are
     // valid only when its stamp is the current search's, so nothing is cleared between searches.
     private float[] cost = [];
@@ -36,7 +39,10 @@ public sealed partial class WalkGraph
         long key = ((long)from << 32) | (uint)to;
         if (!cache.TryGetValue(key, out var found))
         {
-            if (cache.Count >= MaxCachedPaths) ForgetPaths();
+            // Full size at the first search, so the cache does not grow (and allocate) in the middle of play.
+            if (cache.Count == 0) cache.EnsureCapacity(MaxCachedPaths);
+            if (stored.Capacity < MaxCachedPaths * StoredPerPath) stored.Capacity = MaxCachedPaths * StoredPerPath;
+            if (cache.Count >= MaxCachedPaths || stored.Count > stored.Capacity - positions.Count) ForgetPaths();
             found = Search(from, to) ? Store() : (0, -1);
             cache[key] = found;
         }
