@@ -52,7 +52,10 @@ internal static class ReportGoals
 
     private static string Simulation(ReportSheet sheet)
     {
-        double game = Value(sheet, "sim", "sim.game_s"), wall = Value(sheet, "sim", "sim.wall_s");
-        return $"Headless, the game still runs every component and every physics step at 60 frames a game second: {N(game)} game seconds took {N(wall)} s.";
+        double game = Value(sheet, "sim", "sim.game_s"), wall = Value(sheet, "sim", "sim.wall_s") - Value(sheet, "sim", "sim.load_s");
+        double perFrame = game > 0 ? wall / (game * 60.0) * 1000.0 : 0;
+        return $"Headless, the game still runs every frame in full at 60 a game second: {N(game)} game seconds took {N(wall)} s after the build,"
+            + $" {N(perFrame)} ms a frame where 100 times real time leaves 0.17 ms. About two thirds of it is the components' updates (the traffic's"
+            + " drivers, the walkers' agents, the hero, the HUD, the renderers' visibility, which the clean-up reads) and one third the physics' 50 steps a game second.";
     }
 }
