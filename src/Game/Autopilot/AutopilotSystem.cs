@@ -24,7 +24,7 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
     public AutopilotSystem(GameRuntime runtime, AutoplayTarget target)
     {
         this.runtime = runtime;
-        Target = target;
+        Target = Checked(runtime, target);
         hands = new PilotHands(runtime.Input.Scripted);
         view = new PilotCamera(runtime, runtime.Input.Scripted);
     }
@@ -57,6 +57,16 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
         if (handOverAt < 0 && eyes.HasControl) handOverAt = runtime.Clock.GameTime;
         if (!SkipOverlays() && (eyes.HasControl || eyes.IsDriving) && dt > 0f) Play(dt);
         hands.Apply();
+    }
+
+    /// <summary>A career level outside the catalog is played as the nearest one there is, as the launch itself does, and said so.</summary>
+    private static AutoplayTarget Checked(GameRuntime runtime, AutoplayTarget target)
+    {
+        if (target.Kind != AutoplayKind.Career) return target with { Level = 0 };
+        if (target.Level is >= AutoplayTarget.FirstLevel and <= AutoplayTarget.LastLevel) return target;
+        var nearest = AutoplayTarget.Career(Math.Clamp(target.Level, AutoplayTarget.FirstLevel, AutoplayTarget.LastLevel));
+        runtime.Log.Write($"Autoplay: there is no level {target.Level}; playing level {nearest.Level}");
+        return nearest;
     }
 
     private void Play(float dt)

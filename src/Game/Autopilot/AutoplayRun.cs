@@ -24,8 +24,8 @@ public static class AutoplayRun
     {
         long start = WallClock.Timestamp();
         var runtime = game.GameRuntime;
-        target.Launch.Request();
         var pilot = new AutopilotSystem(runtime, target) { FreePlaySeconds = freePlaySeconds };
+        pilot.Target.Launch.Request();
         runtime.AddSystem(pilot);
         game.LoadScene(GamePlayScene.SceneName);
         double begin = runtime.Clock.GameTime;

@@ -44,6 +44,27 @@ public sealed class AutopilotMissionTests
         }
     }
 
+    /// <summary>A window on a slow machine draws far fewer frames: the drags, the throws and the walks still come right.</summary>
+    [Theory]
+    [InlineData("13")]
+    [InlineData("14")]
+    [InlineData("tutorial")]
+    public void The_autopilot_also_wins_at_twenty_frames_a_second(string mission)
+    {
+        Assert.True(AutoplayTarget.TryParse(mission, out var target));
+        using var folder = new SettingsFolder();
+        using var game = HeadlessHost.Create(Path.GetDirectoryName(folder.SettingsPath)!);
+        var pilot = new AutopilotSystem(game.GameRuntime, target);
+        target.Launch.Request();
+        game.GameRuntime.AddSystem(pilot);
+        game.LoadScene(Tovrin.Game.Content.Scenes.GamePlayScene.SceneName);
+
+        using (Tovrin.Engine.Runtime.Enter(game.GameRuntime))
+            for (int frame = 0; frame < AutoplayRun.DefaultLimitSeconds * 20 && !pilot.IsFinished; frame++) game.GameRuntime.Frame(1f / 20);
+
+        Assert.True(pilot.Outcome == AutoplayOutcome.Won, $"{target}: {pilot.Outcome} after {pilot.PlayedSeconds:0.0} s\n{string.Join("\n", game.Log.TakeLast(30))}");
+    }
+
     [Fact]
     public void Free_play_transforms_burns_and_ropes_for_its_time_and_ends_without_a_failure()
     {

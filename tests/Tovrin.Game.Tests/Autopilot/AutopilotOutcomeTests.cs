@@ -61,6 +61,16 @@ public sealed class AutopilotOutcomeTests : IDisposable
         AssertNothingHeld();
     }
 
+    [Fact]
+    public void A_level_outside_the_catalog_is_played_as_the_nearest_and_reported_as_that()
+    {
+        var result = AutoplayRun.Headless(game, new AutoplayTarget(AutoplayKind.Career, 99));
+
+        Assert.Equal(AutoplayOutcome.Won, result.Outcome);
+        Assert.Contains("Autoplay: there is no level 99; playing level 15", game.Log);
+        Assert.Contains(game.Log, line => line.StartsWith("Autoplay: won level 15 in ", StringComparison.Ordinal));
+    }
+
     private void AssertNothingHeld()
     {
         var scripted = game.GameRuntime.Input.Scripted;
