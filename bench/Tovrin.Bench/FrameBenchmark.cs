@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tovrin.Engine;
 using Tovrin.Engine.Hosting;
+using Tovrin.Game.Autopilot;
 using Tovrin.Game.Content;
 using Tovrin.Game.Content.City;
 using Tovrin.Game.Content.Gallery;
@@ -14,19 +15,35 @@ namespace Tovrin.Bench;
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
 /// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
-/// street without the figures and panels laid over it). The game scene (the default) opens in free
-/// mode, and the city's camera tours it at street level in place of the gameplay camera, with full traffic.
+/// street without the figures and panels laid over it) [--autoplay LEVEL|free|tutorial] [--warmup S]. The game scene
+/// (the default) opens in free mode, and the city's camera tours it at street level in place of the
+/// gameplay camera, with full traffic; with --autoplay the autopilot plays that mission through the
+/// gameplay camera instead, and the frames are taken from the hand-over on.
 /// </summary>
-internal static class FrameBenchmark
+internal static partial class FrameBenchmark
 {
-    // Long enough for a scene's pools (particles, tweens) to fill, so what is measured is the steady frame.
-    private const double WarmupSeconds = 5.0;
+    /// <summary>
+    /// Wall seconds before frames count (--warmup N): long enough for a scene's pools (particles, tweens)
+    /// to fill; the city's caches (walking routes, queues at junctions) take half a minute to settle.
+    /// </summary>
+    public static double WarmupSeconds { get; set; } = 5.0;
 
     public static void Run(string[] args)
     {
         string scene = Option(args, "--scene") ?? GamePlayScene.SceneName;
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+        WarmupSeconds = double.Parse(Option(args, "--warmup") ?? "5", System.Globalization.CultureInfo.InvariantCulture);
+        if (Option(args, "--autoplay") is { } level)
+        {
+            if (!AutoplayTarget.TryParse(level, out var target))
+            {
+                Console.Error.WriteLine($"frame: --autoplay takes 1..15, tutorial or free, not '{level}'");
+                return;
+            }
+            Print(MeasureAutoplay(target, seconds));
+            return;
+        }
         Print(Measure(scene, seconds, cap, streetOnly: args.Contains("--street-only")));
     }
 
@@ -35,7 +52,10 @@ internal static class FrameBenchmark
         Measure(new TovrinContent(), scene, seconds, cap, streetOnly);
 
     /// <summary>As above, for a scene of some other content (a benchmark's own).</summary>
-    public static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly = false)
+    public static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly = false) =>
+        Measure(content, scene, seconds, cap, streetOnly, autoplay: null);
+
+    private static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly, AutoplayTarget? autoplay)
     {
         using var scratch = new ScratchFolder();
         var samples = new FrameSamples();
@@ -46,10 +66,13 @@ internal static class FrameBenchmark
             Environment = HostEnvironment.Read(),
             Scene = scene,
             TargetFps = cap,
-            QuitAfterSeconds = WarmupSeconds + seconds,
-            OnStart = _ =>
+            QualityLevel = 1,
+            PauseWhenUnfocused = false,
+            QuitAfterSeconds = (autoplay == null ? WarmupSeconds : AutoplayWarmupSeconds) + seconds,
+            OnStart = runtime =>
             {
-                if (scene == GamePlayScene.SceneName) GamePlayLaunch.Free.Request();
+                if (autoplay is { } target) samples.Pilot = StartPilot(runtime, target);
+                else if (scene == GamePlayScene.SceneName) GamePlayLaunch.Free.Request();
             },
             AfterFrame = runtime =>
             {
@@ -57,15 +80,18 @@ internal static class FrameBenchmark
                 if (started == 0)
                 {
                     started = now;
+                    samples.Renderer = GlInfo.Renderer();
                     if (streetOnly) HideShowcase(runtime);
-                    if (scene == GamePlayScene.SceneName) TourTheCity(runtime);
+                    if (scene == GamePlayScene.SceneName && autoplay == null) TourTheCity(runtime);
                 }
-                if (WallClock.SecondsSince(started) < WarmupSeconds)
+                if (samples.Frames.Count == 0 && (WallClock.SecondsSince(started) < WarmupSeconds || !PilotPlaying(samples.Pilot)))
                 {
                     last = now;
                     allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                     return;
                 }
+                // A mission the pilot has finished is over: its end panels are not play.
+                if (samples.Pilot is { IsFinished: true }) return;
                 samples.Frames.Add(WallClock.MillisecondsBetween(last, now));
                 last = now;
                 samples.Update.Add(runtime.Timings.UpdateMs);

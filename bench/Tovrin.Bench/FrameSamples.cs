@@ -11,6 +11,12 @@ internal sealed class FrameSamples
     public List<double> Vertices { get; } = new(20000);
     public long AllocatedBytes { get; set; }
 
+    /// <summary>The OpenGL renderer the frames were drawn with.</summary>
+    public string Renderer { get; set; } = "unknown";
+
+    /// <summary>The autopilot playing the mission, when the frames were taken during one.</summary>
+    public Tovrin.Game.Autopilot.AutopilotSystem? Pilot { get; set; }
+
     public void Add(FrameSamples other)
     {
         Frames.AddRange(other.Frames);
@@ -20,5 +26,6 @@ internal sealed class FrameSamples
         Calls.AddRange(other.Calls);
         Vertices.AddRange(other.Vertices);
         AllocatedBytes += other.AllocatedBytes;
+        Renderer = other.Renderer;
     }
 }

@@ -1,4 +1,5 @@
 using Tovrin.Bench;
+using Tovrin.Bench.Reliability;
 
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
@@ -11,10 +12,12 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["physics"] = PhysicsBenchmark.Run,
     ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,
-    ["monkey"] = Tovrin.Bench.Reliability.MonkeyRun.Run,
-    ["kill"] = Tovrin.Bench.Reliability.KillRun.Run,
-    ["corrupt"] = Tovrin.Bench.Reliability.CorruptRun.Run,
-    ["soak"] = Tovrin.Bench.Reliability.SoakRun.Run,
+    ["sim"] = SimBenchmark.Run,
+    ["report"] = ReportBenchmark.Run,
+    ["monkey"] = MonkeyRun.Run,
+    ["kill"] = KillRun.Run,
+    ["corrupt"] = CorruptRun.Run,
+    ["soak"] = SoakRun.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))

@@ -4,10 +4,13 @@ namespace Tovrin.Engine.Navigation;
 
 public sealed partial class NavMeshAgent
 {
-    private readonly List<int> route = new();
-    private readonly List<Vector3> corners = new();
+    // Sized for a stroll across a good part of the city, so they do not grow (and allocate) as walkers set off on longer ones.
+    private const int CornersAhead = 32;
+
+    private readonly List<int> route = new(CornersAhead);
+    private readonly List<Vector3> corners = new(CornersAhead);
     // Metres from each corner to the end of the path, so the distance left costs one step a frame.
-    private readonly List<float> beyond = new();
+    private readonly List<float> beyond = new(CornersAhead);
     private int nextCorner;
 
     /// <summary>The points the agent walks through in turn, its destination's point on the graph last.</summary>

@@ -13,6 +13,9 @@ public abstract class Collider : Behaviour
 {
     private bool trigger;
     private Vector3 offset;
+    private RigidBodyShape? built;
+    private int shapeVersion, builtVersion;
+    private Vector3 builtScale;
 
     /// <summary>A trigger is not solid: it reports what enters and leaves it, and rays pass through it.</summary>
     public bool isTrigger
@@ -54,6 +57,23 @@ public abstract class Collider : Behaviour
     /// <summary>Makes the collider's own shape (without its centre offset) for an object of that scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// The collider's own shape for <paramref name="into"/>: the one built last while the sizes and the
+    /// scale are the same and no other body holds it, so a body rebuilt or coming back into the world
+    /// (traffic sent out again, a car switching between kinematic and dynamic) builds nothing.
+    /// </summary>
+    internal RigidBodyShape ShapeFor(Vector3 scale, Jitter2.Dynamics.RigidBody into)
+    {
+        if (built != null && builtVersion == shapeVersion && builtScale == scale && (built.RigidBody == null || built.RigidBody == into)) return built;
+        built = CreateShape(scale);
+        builtVersion = shapeVersion;
+        builtScale = scale;
+        return built;
+    }
+
+    /// <summary>The shape with its offset in the body that was placed last, to be placed again rather than built.</summary>
+    internal TransformedShape? Placed { get; set; }
+
     protected internal override void OnEnable()
     {
         Wanted = true;
@@ -69,6 +89,7 @@ public abstract class Collider : Behaviour
     /// <summary>The size, centre or trigger flag changed: the shape is rebuilt before the next step or query.</summary>
     protected void ShapeChanged()
     {
+        shapeVersion++;
         if (Wanted) PhysicsSystem.Current?.ColliderChanged(this);
     }
 }

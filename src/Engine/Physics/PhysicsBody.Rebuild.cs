@@ -17,6 +17,14 @@ internal sealed partial class PhysicsBody
     /// </summary>
     public void Rebuild()
     {
+        if (IsParked)
+        {
+            // Switched off: it keeps its Jitter body, empty and still, until its rigid body comes back.
+            RemoveShapes();
+            Jitter.MotionType = MotionType.Static;
+            Simulated = false;
+            return;
+        }
         var frame = Frame;
         var framePosition = frame.position;
         var frameRotation = IsController ? Quaternion.Identity : frame.rotation;
@@ -39,7 +47,7 @@ internal sealed partial class PhysicsBody
             var member = Members[i];
             var t = member.transform;
             var scale = t.lossyScale;
-            var raw = member.CreateShape(IsController || !PhysicsSystem.IsFinite(scale) ? Vector3.One : scale);
+            var raw = member.ShapeFor(IsController || !PhysicsSystem.IsFinite(scale) ? Vector3.One : scale, Jitter);
             var centre = IsController ? member.center : Vector3.Transform(t.TransformPoint(member.center) - framePosition, inverse);
             var rotation = IsController ? Quaternion.Identity : Quaternion.Normalize(inverse * t.rotation);
             if (!PhysicsSystem.IsFinite(centre) || !PhysicsSystem.IsFinite(rotation))
@@ -56,6 +64,8 @@ internal sealed partial class PhysicsBody
         CenterOfMass = motion == MotionType.Dynamic && volume > 0f ? weighted / volume
             : parts.Count == 1 ? parts[0].Center : Vector3.Zero;
 
+        // The body lets go of its shapes first, so each member's last shape is free to be placed again.
+        RemoveShapes();
         var shapes = shapeScratch ??= new();
         shapes.Clear();
         HasTriggers = false;
@@ -64,10 +74,8 @@ internal sealed partial class PhysicsBody
         {
             var (raw, centre, rotation) = parts[i];
             var offset = centre - CenterOfMass;
-            RigidBodyShape shape = offset.LengthSquared() < 1e-12f && IsIdentity(rotation)
-                ? raw
-                : new TransformedShape(raw, offset, JMatrix.CreateFromQuaternion(rotation));
             var member = Members[i];
+            RigidBodyShape shape = offset.LengthSquared() < 1e-12f && IsIdentity(rotation) ? raw : Offset(member, raw, offset, rotation);
             member.Shape = shape;
             member.PlacedTrigger = member.isTrigger;
             if (!member.PlacedTrigger) member.Inside?.Clear();
@@ -77,11 +85,12 @@ internal sealed partial class PhysicsBody
         }
 
         if (Owner != null && Simulated && !simulated) Owner.Keep(Jitter.Velocity, Jitter.AngularVelocity);
-        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
         Jitter.MotionType = motion;
         Jitter.Position = framePosition + Vector3.Transform(CenterOfMass, frameRotation);
         Jitter.Orientation = frameRotation;
-        if (shapes.Count > 0) Jitter.AddShapes(shapes, MassInertiaUpdateMode.Update);
+        // One at a time, the mass worked out with the last: Jitter's list-taking calls allocate each time.
+        for (int i = 0; i < shapes.Count; i++)
+            Jitter.AddShape(shapes[i], i == shapes.Count - 1 ? MassInertiaUpdateMode.Update : MassInertiaUpdateMode.Preserve);
         shapes.Clear();
         parts.Clear();
         bool returning = !Simulated && simulated;
@@ -134,6 +143,29 @@ internal sealed partial class PhysicsBody
             Jitter.Restitution = 0f;
         }
         if (motion != MotionType.Static) WakeUp();
+    }
+
+    /// <summary>Takes every shape off the Jitter body, from the last, which (unlike clearing them all at once) allocates nothing.</summary>
+    private void RemoveShapes()
+    {
+        var shapes = Jitter.Shapes;
+        for (int i = shapes.Count - 1; i >= 0; i--) Jitter.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>
+    /// The member's shape moved and turned in the body: the one it had last, placed anew, while it wraps
+    /// the same shape and no body holds it (the centre of mass moves as a car turns kinematic or dynamic).
+    /// </summary>
+    private static TransformedShape Offset(Collider member, RigidBodyShape raw, Vector3 offset, Quaternion rotation)
+    {
+        var turn = JMatrix.CreateFromQuaternion(rotation);
+        if (member.Placed is { RigidBody: null } placed && placed.OriginalShape == raw)
+        {
+            placed.Translation = offset;
+            placed.Transformation = turn;
+            return placed;
+        }
+        return member.Placed = new TransformedShape(raw, offset, turn);
     }
 
     private static bool IsIdentity(Quaternion q) => MathF.Abs(MathF.Abs(q.W) - 1f) < 1e-6f;

@@ -47,6 +47,9 @@ internal sealed partial class PhysicsBody
 
     public bool IsStaticCollider => Owner == null && Single is not CharacterController;
 
+    /// <summary>Kept, out of the world's lists, while its rigid body is switched off.</summary>
+    public bool IsParked => Owner != null && Owner.Parked == this;
+
     public bool IsController => Single is CharacterController;
 
     /// <summary>The colliders whose shapes the body carries.</summary>

@@ -67,10 +67,19 @@ public sealed partial class PhysicsSystem
     {
         rb.QueuedForPlacement = false;
         bool wanted = rb.EnabledCalled && !rb.IsDestroyed;
-        if (wanted == (rb.Body != null)) return;
+        if (wanted == (rb.Body != null))
+        {
+            if (!wanted && rb.IsDestroyed && rb.Parked is { } kept)
+            {
+                rb.Parked = null;
+                if (kept.IsValid) world.Remove(kept.Jitter);
+            }
+            return;
+        }
         if (wanted)
         {
-            rb.Body = Add(new PhysicsBody(this, world.CreateRigidBody(), rb, null));
+            rb.Body = Add(rb.Parked ?? new PhysicsBody(this, world.CreateRigidBody(), rb, null));
+            rb.Parked = null;
             rb.Body.SetVelocity(rb.StoredVelocity);
             rb.Body.SetAngularVelocity(rb.StoredAngularVelocity);
             BodyChanged(rb.Body);
@@ -83,7 +92,15 @@ public sealed partial class PhysicsSystem
         var leaving = rb.Body!;
         rb.Body = null;
         for (int i = 0; i < leaving.Members.Count; i++) ColliderChanged(leaving.Members[i]);
-        Remove(leaving);
+        if (rb.IsDestroyed)
+        {
+            Remove(leaving);
+            return;
+        }
+        // Switched off, not destroyed: its colliders leave it as they are placed, and it waits, empty, to be taken back.
+        Unlist(leaving);
+        rb.Parked = leaving;
+        BodyChanged(leaving);
     }
 
     private void PlaceCollider(Collider collider)
@@ -127,6 +144,19 @@ public sealed partial class PhysicsSystem
 
     private void Remove(PhysicsBody body)
     {
+        Unlist(body);
+        for (int i = 0; i < body.Members.Count; i++)
+        {
+            body.Members[i].Body = null;
+            body.Members[i].Shape = null;
+            body.Members[i].Inside?.Clear();
+        }
+        body.Members.Clear();
+        if (body.IsValid) world.Remove(body.Jitter);
+    }
+
+    private void Unlist(PhysicsBody body)
+    {
         var list = body.IsStaticCollider ? statics : moving;
         int index = body.ListIndex;
         if (index >= 0 && index < list.Count && list[index] == body)
@@ -137,13 +167,5 @@ public sealed partial class PhysicsSystem
             list.RemoveAt(list.Count - 1);
         }
         body.ListIndex = -1;
-        for (int i = 0; i < body.Members.Count; i++)
-        {
-            body.Members[i].Body = null;
-            body.Members[i].Shape = null;
-            body.Members[i].Inside?.Clear();
-        }
-        body.Members.Clear();
-        if (body.IsValid) world.Remove(body.Jitter);
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class Rigidbody
     /// <summary>The Jitter body while the rigid body is in the world.</summary>
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>The Jitter body kept while the rigid body is switched off, to take back when it comes on again.</summary>
+    internal PhysicsBody? Parked { get; set; }
+
     /// <summary>Set while the rigid body waits in the system's queue to join or leave the world.</summary>
     internal bool QueuedForPlacement { get; set; }
 
@@ -36,6 +39,12 @@ public sealed partial class Rigidbody
     {
         if (Body is { Simulated: true } body) Keep(body.Velocity, body.AngularVelocity);
         PhysicsSystem.Current?.RigidbodyChanged(this);
+    }
+
+    /// <summary>A body destroyed while switched off lets go of the Jitter body it kept.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (Parked != null) PhysicsSystem.Current?.RigidbodyChanged(this);
     }
 
     private void Changed() => Body?.SettingsChanged();

@@ -1,11 +1,12 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Physics;
 using Tovrin.Kits.Character;
+using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Actors;
 
 /// <summary>Hurts what a thrown car crashes into (objects with one of <see cref="damageTags"/>), only while <see cref="CanDamage"/> is on.</summary>
-public sealed partial class ContactDamage : Behaviour
+public sealed partial class ContactDamage : Behaviour, ITrafficReuse
 {
     public bool CanDamage;
     public string[] damageTags = [];
@@ -20,6 +21,9 @@ public sealed partial class ContactDamage : Behaviour
         if (!CanDamage) return;
         other.GetComponentInParent<IDamageable>()?.TakeDamage(damage, gameObject);
     }
+
+    /// <summary>A car sent out again by the spawner is harmless until it is thrown.</summary>
+    public void ResetForReuse() => CanDamage = false;
 
     private bool HasDamageTag(GameObject target)
     {

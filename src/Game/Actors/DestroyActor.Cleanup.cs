@@ -12,7 +12,8 @@ public sealed partial class DestroyActor
     /// <summary>
     /// Traffic the player has left behind goes once no camera sees it: farther from the spawner's
     /// player than <see cref="clearDistance"/> with <see cref="myBody"/> unseen in the last frame
-    /// (a body not set counts as unseen). The spawner then brings new traffic round the player.
+    /// (a body not set counts as unseen). It goes back to the spawner, which sends it out again round
+    /// the player; what the spawner does not take is destroyed.
     /// Visibility is found at the end of each frame, so an actor's first frame is never judged: its
     /// body has not been looked for yet and would read as unseen wherever it stood.
     /// </summary>
@@ -28,6 +29,7 @@ public sealed partial class DestroyActor
         if (Vector3.DistanceSquared(transform.position, spawner.player.position) <= clearDistance * clearDistance) return;
         if (myBody != null && myBody.isVisible) return;
         var root = myRoot != null ? myRoot : gameObject;
+        if (spawner.Recycle(root)) return;
         HandBack(spawner, root);
         Destroy(root);
     }

@@ -10,7 +10,7 @@ namespace Tovrin.Game.Actors;
 /// On traffic cars and passers-by: the beam blows a car up into a burning wreck, and traffic left far
 /// behind where no camera sees it is taken away and handed back to the spawner.
 /// </summary>
-public sealed partial class DestroyActor : Behaviour
+public sealed partial class DestroyActor : Behaviour, ITrafficReuse
 {
     /// <summary>Seconds the beam heats the car before it blows up.</summary>
     public const float BlowUpDelay = 0.5f;
@@ -38,13 +38,23 @@ public sealed partial class DestroyActor : Behaviour
         Invoke(DestroyWithDelay, BlowUpDelay);
     }
 
-    /// <summary>The car blows up: its wreck in its place, its slot back to the spawner, the tutorial's next step, and the car gone.</summary>
+    /// <summary>The car blows up: its wreck in its place, the car back to the spawner (or gone), and the tutorial's next step.</summary>
     public void DestroyWithDelay()
     {
         explodedBodyInstance = explodedBody != null ? Instantiate(explodedBody, transform.position, transform.rotation) : null;
+        if (GameManager.Instance is { IsTutorialMode: true }) PlayUI.Instance?.SetCarPickTutorial();
+        if (TrafficSpawner.Instance is { } spawner && spawner.Recycle(gameObject)) return;
         // Off the spawner's count now; the car's removal would take it off too, but never a second time.
         TrafficSpawner.Instance?.Release(gameObject);
-        if (GameManager.Instance is { IsTutorialMode: true }) PlayUI.Instance?.SetCarPickTutorial();
         Destroy(gameObject);
+    }
+
+    /// <summary>Sent out again by the spawner: whole, not set off, its first frame not judged by the clean-up.</summary>
+    public void ResetForReuse()
+    {
+        CancelInvoke();
+        isDestroyed = false;
+        explodedBodyInstance = null;
+        looked = false;
     }
 }

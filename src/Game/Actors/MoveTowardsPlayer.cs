@@ -6,7 +6,7 @@ using Tovrin.Kits.Vehicle;
 namespace Tovrin.Game.Actors;
 
 /// <summary>A traffic car's answer to the rope: yanked off the lane and thrown at the hero, counted on the car mission.</summary>
-public sealed partial class MoveTowardsPlayer : Behaviour
+public sealed partial class MoveTowardsPlayer : Behaviour, ITrafficReuse
 {
     public const float BlastStrength = 20000f;
     public const float ThrowFactor = 5000f;
@@ -72,4 +72,12 @@ public sealed partial class MoveTowardsPlayer : Behaviour
     }
 
     public void ResetRope() => RopePull.ClearRope();
+
+    /// <summary>Sent out again by the spawner: a car never yanked, counted again when the rope first strikes it.</summary>
+    public void ResetForReuse()
+    {
+        CancelInvoke();
+        IsHitted = false;
+        TargetPosition = Vector3.Zero;
+    }
 }

@@ -10,7 +10,7 @@ namespace Tovrin.Kits.Vehicle;
 /// <see cref="CarEntry"/>) writes <see cref="input"/>; a car without a driver rolls to a stop.
 /// A kinematic body (lane traffic) is left alone: its AI driver moves it.
 /// </summary>
-public sealed partial class CarController : Behaviour
+public sealed partial class CarController : Behaviour, ITrafficReuse
 {
     public CarInput input;
     /// <summary>Metres per second.</summary>
@@ -58,6 +58,17 @@ public sealed partial class CarController : Behaviour
     public bool isGrounded { get; private set; }
 
     protected override void Awake() => body = GetComponent<Rigidbody>();
+
+    /// <summary>A car the traffic sends out again: its tyres back on (the rope switches them off) and nothing left of its last trip.</summary>
+    public void ResetForReuse()
+    {
+        input = default;
+        steering = steerAngle = forwardSpeed = setAlong = 0f;
+        setLastStep = false;
+        isGrounded = false;
+        CancelInvoke();
+        enabled = true;
+    }
 
     protected override void OnEnable() => All.Add(this);
 

@@ -66,7 +66,7 @@ public sealed partial class TrafficSpawner
             var position = spot.position;
             if (!InRing(position, player!.position) || IsSeen(position, CarRadius) || CarNear(position)) continue;
             var facing = Mathx.LookRotation(spot.next[0].position - position);
-            var car = Instantiate(vehicleTemplate!, position, facing);
+            var car = Make(TrafficKind.Vehicle, vehicleTemplate!, position, facing);
             Adopt(car, TrafficKind.Vehicle);
             if (car.GetComponent<AIDriver>() is { } driver)
             {
@@ -84,7 +84,7 @@ public sealed partial class TrafficSpawner
         {
             var position = pavementSpots[GameRandom.Range(0, pavementSpots.Count)];
             if (!InRing(position, player!.position) || IsSeen(position, PersonRadius) || PersonNear(position)) continue;
-            var person = Instantiate(pedestrianTemplate!, position, Mathx.Euler(0f, GameRandom.Range(0f, 360f), 0f));
+            var person = Make(TrafficKind.Pedestrian, pedestrianTemplate!, position, Mathx.Euler(0f, GameRandom.Range(0f, 360f), 0f));
             Adopt(person, TrafficKind.Pedestrian);
             PedestrianSpawned?.Invoke(person);
             return;

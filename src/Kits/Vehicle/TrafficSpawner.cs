@@ -8,7 +8,8 @@ namespace Tovrin.Kits.Vehicle;
 /// Keeps the streets around the player busy: cars on the lanes and people on the pavements,
 /// spawned from the game's templates within <see cref="spawnRadius"/> of the player, never where
 /// the player can see them appear, up to <see cref="maxVehicles"/> and <see cref="maxPedestrians"/>.
-/// It removes nothing itself; its live counts follow the traffic as the game removes it.
+/// It removes nothing itself; its live counts follow the traffic as the game removes it, and what
+/// the game hands back with <see cref="Recycle"/> is sent out again instead of building more.
 /// One shared instance: <see cref="Instance"/>.
 /// </summary>
 public sealed partial class TrafficSpawner : Behaviour

@@ -8,7 +8,7 @@ namespace Tovrin.Kits.Vehicle;
 /// (so it serves lane traffic, route cars and driven cars alike); a front wheel also steers, by
 /// the driver's lock when the car has one and otherwise by how fast the car turns.
 /// </summary>
-public sealed class WheelSpin : Behaviour
+public sealed class WheelSpin : Behaviour, ITrafficReuse
 {
     /// <summary>The car whose motion turns the wheel; null takes the root of the wheel's object.</summary>
     public Transform? car;
@@ -36,6 +36,16 @@ public sealed class WheelSpin : Behaviour
         controller = car.GetComponent<CarController>();
         lastPosition = car.position;
         lastForward = car.forward;
+    }
+
+    /// <summary>The car stands somewhere new: the wheel starts from there, straight, as it did when it was built.</summary>
+    public void ResetForReuse()
+    {
+        car ??= transform.root;
+        lastPosition = car.position;
+        lastForward = car.forward;
+        steer = 0f;
+        enabled = true;
     }
 
     protected override void Update()

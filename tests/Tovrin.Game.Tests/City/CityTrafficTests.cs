@@ -24,14 +24,15 @@ public sealed class CityTrafficTests : IDisposable
         float closestAtSpawn = float.MaxValue, closestPersonAtSpawn = float.MaxValue;
         spawner.VehicleSpawned += car =>
         {
+            // A car sent out again is on the list from its last trip; itself and what waits switched off do not count.
             foreach (var other in spawnedCars)
-                if (!other.IsDestroyed) closestAtSpawn = MathF.Min(closestAtSpawn, Vector3.Distance(other.transform.position, car.transform.position));
+                if (other != car && other.activeInHierarchy) closestAtSpawn = MathF.Min(closestAtSpawn, Vector3.Distance(other.transform.position, car.transform.position));
             spawnedCars.Add(car);
         };
         spawner.PedestrianSpawned += person =>
         {
             foreach (var other in spawnedPeople)
-                if (!other.IsDestroyed) closestPersonAtSpawn = MathF.Min(closestPersonAtSpawn, Vector3.Distance(other.transform.position, person.transform.position));
+                if (other != person && other.activeInHierarchy) closestPersonAtSpawn = MathF.Min(closestPersonAtSpawn, Vector3.Distance(other.transform.position, person.transform.position));
             spawnedPeople.Add(person);
             appearedAt[person] = (person.transform.position, second);
         };
@@ -65,7 +66,7 @@ public sealed class CityTrafficTests : IDisposable
         Assert.True(closestCars > 2.5f, $"two cars came {closestCars} m apart");
 
         Assert.All(Cars(), car => Assert.Equal("Car", car.tag));
-        var patrol = Assert.Single(spawnedCars.Where(car => car.name == CityTemplates.PatrolCarName && !car.IsDestroyed).Take(1));
+        var patrol = Assert.Single(spawnedCars.Where(car => car.name == CityTemplates.PatrolCarName && car.activeInHierarchy).Take(1));
         var lights = patrol.GetComponent<PatrolLights>()!;
         var seen = new HashSet<(bool Red, bool Blue)>();
         for (int frame = 0; frame < 60; frame++)
@@ -76,7 +77,7 @@ public sealed class CityTrafficTests : IDisposable
         Assert.Equal(new HashSet<(bool, bool)> { (true, false), (false, true) }, seen);
         Assert.All(Cars(), car => Assert.Equal(AIDriverState.Driving, car.GetComponent<AIDriver>()!.state));
         // People stroll the walk graph: most of those that appeared 20 s or more ago stand well away from where they appeared.
-        var alive = spawnedPeople.Where(p => !p.IsDestroyed && appearedAt[p].Second <= 40).ToList();
+        var alive = spawnedPeople.Distinct().Where(p => p.activeInHierarchy && appearedAt[p].Second <= 40).ToList();
         int moved = alive.Count(p => Vector3.Distance(p.transform.position, appearedAt[p].Where) > 3f);
         Assert.True(moved > alive.Count * 3 / 4, $"{moved} of {alive.Count} people walked away");
     }

@@ -46,9 +46,13 @@ public sealed class DestructionSceneTests
         car.DestroyCar();
         scene.Game.Advance(DestroyActor.BlowUpDelay + 0.05f);
 
-        Assert.True(car.gameObject.IsDestroyed);
+        Assert.False(car.gameObject.activeInHierarchy);
         Assert.Equal(GamePlayTemplates.BurningCar, car.explodedBodyInstance!.name);
         Assert.Equal(full - 1, spawner.currentVehicles);
         scene.Game.Until(() => spawner.currentVehicles == full, 20f, "the spawner making up the car");
+        // The spawner sent the very car out again, whole: not set off, on its lane, a target for the beam once more.
+        Assert.True(car.gameObject.activeInHierarchy);
+        Assert.False(car.isDestroyed);
+        Assert.Null(car.explodedBodyInstance);
     }
 }

@@ -62,6 +62,9 @@ public sealed class DestructionYard : IDisposable
 
     public void Seconds(float seconds) => yard.Frames((int)MathF.Round(seconds * 60f));
 
+    /// <summary>Off the streets: destroyed, or kept switched off by the spawner to be sent out again.</summary>
+    public static bool Gone(GameObject actor) => actor.IsDestroyed || !actor.activeInHierarchy;
+
     /// <summary>Every live object of that name in the scene.</summary>
     public int Count(string name) => EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == name && !t.gameObject.IsDestroyed);
 

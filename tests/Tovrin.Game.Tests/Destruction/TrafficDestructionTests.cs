@@ -35,7 +35,8 @@ public sealed class TrafficDestructionTests : IDisposable
             yard.Frames(1);
         }
 
-        Assert.True(car.gameObject.IsDestroyed);
+        Assert.True(DestructionYard.Gone(car.gameObject));
+        Assert.Equal(1, yard.Spawner.idleVehicleCount);
         Assert.Equal(1, yard.Count(DestructionYard.WreckName));
         Assert.Equal(pose, (car.explodedBodyInstance!.transform.position, car.explodedBodyInstance.transform.rotation));
         Assert.Equal(1, yard.Spawner.currentVehicles);
@@ -78,10 +79,10 @@ public sealed class TrafficDestructionTests : IDisposable
 
         // Its first frame shows whether it is seen; the next one judges.
         yard.Frames(1);
-        Assert.False(actor.myRoot!.IsDestroyed);
+        Assert.False(DestructionYard.Gone(actor.myRoot!));
         yard.Frames(1);
 
-        Assert.True(removed == actor.myRoot!.IsDestroyed, what);
+        Assert.True(removed == DestructionYard.Gone(actor.myRoot!), what);
         Assert.Equal((before.currentVehicles - cars, before.currentPedestrians - people), (yard.Spawner.currentVehicles, yard.Spawner.currentPedestrians));
     }
 
@@ -100,9 +101,9 @@ public sealed class TrafficDestructionTests : IDisposable
         var camera = yard.Spawner.viewCamera!.transform;
         camera.rotation = Mathx.Euler(0f, 180f, 0f);
         yard.Frames(1);
-        Assert.False(car.gameObject.IsDestroyed);
+        Assert.False(DestructionYard.Gone(car.gameObject));
         yard.Frames(1);
-        Assert.True(car.gameObject.IsDestroyed);
+        Assert.True(DestructionYard.Gone(car.gameObject));
         Assert.Equal(0, yard.Spawner.currentVehicles);
     }
 

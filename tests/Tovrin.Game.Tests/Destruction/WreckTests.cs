@@ -50,7 +50,7 @@ public sealed class WreckTests : IDisposable
         }
         yard.Seconds(DestroyActor.BlowUpDelay + 0.1f);
 
-        Assert.True(actor.IsDestroyed);
+        Assert.True(DestructionYard.Gone(actor));
         Assert.Equal(0, yard.Count(DestructionYard.WreckName));
         Assert.DoesNotContain(yard.Log, l => l.Contains("Exception"));
     }

@@ -80,7 +80,7 @@ public sealed class TrafficSpawnerTests
     /// Eight east-west lanes 40 m apart with points every 10 m, pavement spots on a 10 m grid, the
     /// player at the origin under a camera looking east, and a spawner (5 cars and 7 people unless told).
     /// </summary>
-    private static TrafficSpawner Town(VehicleYard yard, out Camera camera, int cars = 5, int people = 7)
+    internal static TrafficSpawner Town(VehicleYard yard, out Camera camera, int cars = 5, int people = 7)
     {
         for (int row = 0; row < 8; row++)
             yard.Lane(new Vector3(-150f, 0f, -140f + row * 40f), Vector3.UnitX, 31);

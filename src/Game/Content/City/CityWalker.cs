@@ -1,6 +1,7 @@
 using Tovrin.Engine;
 using Tovrin.Engine.Animation;
 using Tovrin.Engine.Navigation;
+using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Content.City;
 
@@ -8,7 +9,7 @@ namespace Tovrin.Game.Content.City;
 /// Strolls its person about the walk graph: from where it stands it picks a node a few links
 /// away, walks there, and picks the next from that node, its figure walking at the agent's pace.
 /// </summary>
-public sealed class CityWalker : Behaviour
+public sealed class CityWalker : Behaviour, ITrafficReuse
 {
     /// <summary>How many links of the walk graph one stroll covers, at least and at most.</summary>
     public int minLinks = 3, maxLinks = 9;
@@ -22,7 +23,22 @@ public sealed class CityWalker : Behaviour
         agent = GetComponent<NavMeshAgent>();
         rig = GetComponent<HumanoidRig>();
         agent!.autoBraking = false;
-        if (NavGraphs.Current is { NodeCount: > 0 } graph) node = graph.Nearest(transform.position);
+        StrollFromHere();
+    }
+
+    /// <summary>Sent out again by the spawner somewhere new: the old walk is dropped and a new one starts from the nearest node.</summary>
+    public void ResetForReuse()
+    {
+        if (agent == null) return;
+        agent.ResetPath();
+        agent.enabled = true;
+        if (rig != null) rig.moveSpeed = 0f;
+        StrollFromHere();
+    }
+
+    private void StrollFromHere()
+    {
+        node = NavGraphs.Current is { NodeCount: > 0 } graph ? graph.Nearest(transform.position) : -1;
         Next();
     }
 
