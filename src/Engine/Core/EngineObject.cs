@@ -65,7 +65,15 @@ public abstract class EngineObject
     public static List<T> FindObjectsOfType<T>() where T : Component
     {
         var found = new List<T>();
-        Runtime.Current.Scenes.FindAll(found);
+        FindObjectsOfType(found);
         return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every active, enabled component of type <typeparamref name="T"/>, allocating nothing once the list is big enough.</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Runtime.Current.Scenes.FindAll(results);
     }
 }

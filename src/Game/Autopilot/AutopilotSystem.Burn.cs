@@ -32,8 +32,7 @@ public sealed partial class AutopilotSystem
     /// <summary>The nearest car not yet burning, preferring one in plain sight; <paramref name="seen"/> tells which it is.</summary>
     private DestroyActor? NearestCarToBurn(out bool seen)
     {
-        wrecksToBe.Clear();
-        wrecksToBe.AddRange(EngineObject.FindObjectsOfType<DestroyActor>());
+        EngineObject.FindObjectsOfType(wrecksToBe);
         var eye = eyes.Feet + new Vector3(0f, FlightPlanner.EyeHeight, 0f);
         DestroyActor? nearest = null, visible = null;
         float nearestDistance = float.PositiveInfinity, visibleDistance = PilotBeam.Reach * 0.7f;

@@ -56,8 +56,7 @@ public sealed partial class AutopilotSystem
     /// <summary>The nearest traffic car not pulled yet that the hero sees within the rope's comfortable reach.</summary>
     private MoveTowardsPlayer? NearestFreeCar()
     {
-        traffic.Clear();
-        traffic.AddRange(EngineObject.FindObjectsOfType<MoveTowardsPlayer>());
+        EngineObject.FindObjectsOfType(traffic);
         var eye = eyes.Feet + new Vector3(0f, FlightPlanner.EyeHeight, 0f);
         MoveTowardsPlayer? best = null;
         float bestDistance = FarthestCar;
