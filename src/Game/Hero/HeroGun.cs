@@ -7,9 +7,10 @@ using Tovrin.Kits.Combat;
 namespace Tovrin.Game.Hero;
 
 /// <summary>
-/// On the hero: once the HUD's shooting control is up (the shop has equipped a gun this mission), his
-/// hand holds the gun stored as chosen. The shop removes the gun held before and this puts the new one
-/// in the gun holder on the next frame, well within the half second the shop's preview lives on.
+/// On the hero: once the HUD's shooting control is up (the shop has equipped a gun this mission), an
+/// empty hand takes the gun stored as chosen. The shop removes the gun held before as it equips, and
+/// this puts the new one in the gun holder on the next frame, well within the half second the shop's
+/// preview lives on.
 /// While the trigger is held he faces where the camera aims, the camera looks past his shoulder, and
 /// each shot is heard.
 /// </summary>
@@ -35,9 +36,8 @@ public sealed class HeroGun : Behaviour
 
     protected override void Update()
     {
-        if (shooter == null || PlayUI.Instance?.ShootingButton is not { activeSelf: true }) return;
-        var chosen = shooter.selectedGun?.Invoke();
-        if (chosen == null || shooter.gun is { } held && held.gameObject.name == chosen.Name) return;
+        // The shop empties the hand as it equips; buying alone leaves the gun held where it is.
+        if (shooter == null || shooter.gun != null || PlayUI.Instance?.ShootingButton is not { activeSelf: true }) return;
         shooter.EquipSelected();
     }
 

@@ -122,6 +122,29 @@ public sealed class GunShopTests
     }
 
     [Fact]
+    public void Buying_another_gun_while_holding_one_leaves_the_held_gun_in_his_hand_until_it_is_equipped()
+    {
+        using var scene = new BeamScene(GamePlayLaunch.Free);
+        var ui = scene.Controls.Hud;
+        var hand = ui.PlayerGunHandler!.transform;
+        GameManager.Instance!.GunsDataList[0].IsLocked = false;
+        GameManager.Instance.UpdateCurrencyStatus(10000);
+        Open(scene);
+        ui.OnEquipButtonClick();
+        scene.Game.Advance(0.6f);
+
+        Open(scene);
+        ui.OnRightArrowButtonClicked();
+        ui.OnBuyButtonYesClicked();   // the sniper rifle is now the stored choice
+        scene.Game.Advance(0.5f);
+        Assert.Equal(GunKind.Shotgun, Held(hand).kind);
+
+        ui.OnShopBackClick();
+        scene.Game.Advance(0.5f);
+        Assert.Equal(GunKind.Shotgun, Held(hand).kind);
+    }
+
+    [Fact]
     public void Presses_before_the_preview_exists_do_nothing_and_leaving_then_builds_no_preview()
     {
         using var scene = new BeamScene(GamePlayLaunch.Free);
