@@ -45,11 +45,11 @@ public sealed class InputScript
         switch (action)
         {
             case "press" or "release" when args.Length == 1:
-                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) || key is Key.None or Key.Count) return $"unknown key '{args[0]}'";
+                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) || !KeyRange.Contains(key)) return $"unknown key '{args[0]}'";
                 events.Add(new InputScriptEvent(at, action == "press" ? InputScriptAction.Press : InputScriptAction.Release, Key: key));
                 return null;
             case "hold" when args.Length == 2:
-                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var held) || held is Key.None or Key.Count) return $"unknown key '{args[0]}'";
+                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var held) || !KeyRange.Contains(held)) return $"unknown key '{args[0]}'";
                 if (!TryNumber(args[1], out float length) || length <= 0) return "hold needs a length in seconds";
                 events.Add(new InputScriptEvent(at, InputScriptAction.Press, Key: held));
                 events.Add(new InputScriptEvent(at + length, InputScriptAction.Release, Key: held));

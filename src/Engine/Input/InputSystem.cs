@@ -41,9 +41,9 @@ public sealed class InputSystem
         pointerDelta = current.Pointer - previous.Pointer;
     }
 
-    public bool GetKey(Key key) => current.Keys[(int)key];
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    public bool GetKey(Key key) => Held(current, key);
+    public bool GetKeyDown(Key key) => Held(current, key) && !Held(previous, key);
+    public bool GetKeyUp(Key key) => !Held(current, key) && Held(previous, key);
     public bool GetButton(PointerButton b) => current.Buttons[(int)b];
     public bool GetButtonDown(PointerButton b) => current.Buttons[(int)b] && !previous.Buttons[(int)b];
     public bool GetButtonUp(PointerButton b) => !current.Buttons[(int)b] && previous.Buttons[(int)b];
@@ -64,6 +64,8 @@ public sealed class InputSystem
         "Mouse ScrollWheel" => current.Wheel,
         _ => 0f,
     };
+
+    private static bool Held(InputFrame frame, Key key) => KeyRange.Contains(key) && frame.Keys[(int)key];
 
     private float Pair(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
 }

@@ -15,11 +15,17 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Pointer position in window pixels (bottom left origin), or null to leave the real pointer alone.</summary>
     public Vector2? Pointer { get; set; }
 
-    public void Press(Key key) => keys[(int)key] = true;
+    public void Press(Key key)
+    {
+        if (KeyRange.Contains(key)) keys[(int)key] = true;
+    }
 
-    public void Release(Key key) => keys[(int)key] = false;
+    public void Release(Key key)
+    {
+        if (KeyRange.Contains(key)) keys[(int)key] = false;
+    }
 
-    public bool IsHeld(Key key) => keys[(int)key];
+    public bool IsHeld(Key key) => KeyRange.Contains(key) && keys[(int)key];
 
     public void PressButton(PointerButton button) => buttons[(int)button] = true;
 

@@ -70,4 +70,22 @@ public sealed class InputTests
         Assert.False(Input.GetMouseButton(7));
         Assert.False(Input.GetMouseButtonDown(-1));
     }
+
+    [Theory]
+    [InlineData(Key.None)]
+    [InlineData(Key.Count)]
+    [InlineData((Key)999)]
+    [InlineData((Key)(-3))]
+    public void A_key_outside_the_table_reads_as_not_pressed_and_pressing_it_does_nothing(Key key)
+    {
+        using var yard = new RuntimeYard();
+        yard.Runtime.Input.Scripted.Press(key);
+        yard.Frame();
+        yard.Runtime.Input.Scripted.Release(key);
+
+        Assert.False(Input.GetKey(key));
+        Assert.False(Input.GetKeyDown(key));
+        Assert.False(Input.GetKeyUp(key));
+        Assert.False(yard.Runtime.Input.Scripted.IsHeld(key));
+    }
 }

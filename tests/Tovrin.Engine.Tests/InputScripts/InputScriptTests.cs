@@ -43,6 +43,8 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("1", "action is missing")]
     [InlineData("1 press Banana", "unknown key")]
     [InlineData("1 press None", "unknown key")]
+    [InlineData("1 press 999", "unknown key")]
+    [InlineData("1 hold Count 2", "unknown key")]
     [InlineData("1 hold E forever", "length")]
     [InlineData("1 down thumb", "unknown button")]
     [InlineData("1 point 10", "not an action")]
