@@ -26,8 +26,9 @@ internal sealed class CommandLine
                                      exits with 0 on a win, 1 otherwise; in the window the screenshot is
                                      taken when the mission ends, and the game closes a few seconds later
           --screenshot PATH          save a PNG of the window ...
-          --screenshot-after SECONDS ... this many seconds after start (default 1)
-          --quit-after SECONDS       close the game after this many seconds
+          --screenshot-after SECONDS ... this many game seconds after start (default 1)
+          --quit-after SECONDS       close the game after this many game seconds
+                                     (game seconds: the clock --script runs on, which a stall does not advance)
           --script FILE              play timed input from FILE (SECONDS ACTION ARGS a line)
           --headless                 run without a window or sound, as fast as the machine allows
           --safe-mode                ignore stored display and quality settings

@@ -23,6 +23,9 @@ public sealed class GameClock
 
     public double GameTime { get; private set; }
     public double RealTime { get; private set; }
+
+    /// <summary>Game seconds at time scale 1: what <see cref="GameTime"/> would be had the game never been paused or slowed.</summary>
+    public double UnscaledTime { get; private set; }
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public int FrameCount { get; private set; }
@@ -34,6 +37,7 @@ public sealed class GameClock
         if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;
         RealTime += realSeconds;
         UnscaledDeltaTime = Math.Min(realSeconds, MaximumDeltaTime);
+        UnscaledTime += UnscaledDeltaTime;
         DeltaTime = UnscaledDeltaTime * scale;
         GameTime += DeltaTime;
         FrameCount++;

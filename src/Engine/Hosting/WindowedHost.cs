@@ -89,8 +89,7 @@ public static class WindowedHost
 
     private static void RunLoop(GameRuntime runtime, RaylibRenderer renderer, WindowedHostOptions options, GameLog log)
     {
-        long started = WallClock.Timestamp();
-        long last = started;
+        long last = WallClock.Timestamp();
         bool shotTaken = options.ScreenshotPath == null;
         bool focused = true;
         var pacer = new FramePacer(options.TargetFps);
@@ -113,7 +112,9 @@ public static class WindowedHost
             renderer.Draw(runtime);
             options.AfterFrame?.Invoke(runtime);
 
-            double elapsed = WallClock.SecondsSince(started);
+            // On the game's own clock, like an input script: a stall (a scene built, a busy machine) delays
+            // the screenshot with the script instead of catching the game short of where the script has got.
+            double elapsed = runtime.Clock.UnscaledTime;
             if (!shotTaken && elapsed >= options.ScreenshotAfterSeconds)
             {
                 shotTaken = true;

@@ -15,6 +15,7 @@ public sealed class WindowedHostOptions
     public string? Scene { get; init; }
 
     public string? ScreenshotPath { get; init; }
+    /// <summary>When to take the screenshot and when to close, in seconds of the game's clock at time scale 1 (see <see cref="GameClock.UnscaledTime"/>).</summary>
     public double ScreenshotAfterSeconds { get; init; } = 1.0;
     public double? QuitAfterSeconds { get; init; }
 

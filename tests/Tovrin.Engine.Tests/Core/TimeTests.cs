@@ -37,6 +37,7 @@ public sealed class TimeTests
         Assert.Equal(RuntimeYard.FrameSeconds, Time.unscaledDeltaTime, 6);
         Assert.Equal(realBefore + 1f, Time.realtimeSinceStartup, 4);
         Assert.Equal(1.5f, Time.realtimeSinceStartup, 4);
+        Assert.Equal(1.5, yard.Runtime.Clock.UnscaledTime, 4);
         Assert.Equal(90, Time.frameCount);
     }
 
@@ -50,6 +51,8 @@ public sealed class TimeTests
 
         Assert.Equal(1f / 3f, Time.time, 5);
         Assert.Equal(5f, Time.realtimeSinceStartup, 5);
+        // The screenshot and quit times of the window count this clock, as an input script does.
+        Assert.Equal(1.0 / 3.0, yard.Runtime.Clock.UnscaledTime, 5);
         Assert.Equal(8, yard.Journal.Count("Body.FixedUpdate"));
 
         yard.Journal.Clear();
