@@ -3,8 +3,9 @@ using Tovrin.Engine.UI;
 namespace Tovrin.Engine;
 
 /// <summary>
-/// Plays an input script into the scripted input as the game clock reaches each event; a click
-/// presses on the named UI element for one frame. Works the same in the window and headless.
+/// Plays an input script into the scripted input as the game clock at normal speed reaches each
+/// event (a paused game still takes the script's clicks); a click presses on the named UI element
+/// for one frame. Works the same in the window and headless.
 /// </summary>
 public sealed class InputScriptPlayer : IRuntimeSystem
 {
@@ -30,7 +31,7 @@ public sealed class InputScriptPlayer : IRuntimeSystem
             scripted.ReleaseButton(PointerButton.Left);
             releaseClickOnFrame = -1;
         }
-        while (next < events.Count && events[next].At <= runtime.Clock.GameTime + 1e-6)
+        while (next < events.Count && events[next].At <= runtime.Clock.UnscaledTime + 1e-6)
         {
             Apply(events[next++], scripted);
         }

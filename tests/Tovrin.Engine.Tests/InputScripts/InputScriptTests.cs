@@ -74,6 +74,19 @@ public sealed class InputScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_game_still_takes_the_script_on_its_clock_at_normal_speed()
+    {
+        var script = InputScript.Parse(["1 press E"], out _);
+        yard.Runtime.AddSystem(new InputScriptPlayer(yard.Runtime, script));
+        Time.timeScale = 0f;
+
+        yard.Frames(62);
+
+        Assert.Equal(0f, Time.time);
+        Assert.True(yard.Runtime.Input.Scripted.IsHeld(Key.E));
+    }
+
+    [Fact]
     public void A_click_presses_the_middle_of_the_named_element_for_one_frame()
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
