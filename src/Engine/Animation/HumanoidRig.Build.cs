@@ -13,6 +13,7 @@ public sealed partial class HumanoidRig
         ArgumentNullException.ThrowIfNull(body);
         var rig = Assemble(name);
         HumanoidBody.Dress(rig.bones!, body, look ?? new HumanoidLook());
+        rig.GroupParts();
         var shadow = rig.gameObject.AddComponent<ShadowBlob>();
         shadow.radius = 0.42f;
         return rig.gameObject;

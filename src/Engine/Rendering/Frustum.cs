@@ -22,6 +22,22 @@ internal readonly struct Frustum
     public bool Intersects(in Bounds box) =>
         Inside(left, box) && Inside(right, box) && Inside(bottom, box) && Inside(top, box) && Inside(near, box) && Inside(far, box);
 
+    /// <summary>
+    /// How a sphere lies against the view, with a few centimetres to spare either way, so that what it
+    /// calls wholly outside or inside every box within the sphere is for <see cref="Intersects"/> too,
+    /// rounding included.
+    /// </summary>
+    public Containment Classify(Vector3 center, float radius)
+    {
+        const float Spare = 0.05f;
+        float nearest = MathF.Min(MathF.Min(Distance(left, center), Distance(right, center)),
+            MathF.Min(MathF.Min(Distance(bottom, center), Distance(top, center)), MathF.Min(Distance(near, center), Distance(far, center))));
+        if (nearest + radius < -Spare) return Containment.Outside;
+        return nearest - radius > Spare ? Containment.Inside : Containment.Partly;
+    }
+
+    private static float Distance(in Plane plane, Vector3 point) => Vector3.Dot(plane.Normal, point) + plane.D;
+
     private static bool Inside(in Plane plane, in Bounds box)
     {
         var n = plane.Normal;

@@ -5,6 +5,8 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's pose.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    private MeshBounds worldBox;
+
     public Mesh? mesh { get; set; }
 
     /// <summary>Static geometry that the merge folds into a larger mesh (cleared for things that move).</summary>
@@ -14,7 +16,7 @@ public sealed class MeshRenderer : Renderer
 
     internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
 
-    public override Bounds bounds => MeshBounds.World(mesh, transform);
+    public override Bounds bounds => worldBox.World(mesh, transform);
 
     /// <summary>
     /// A new child object of <paramref name="parent"/> drawing <paramref name="mesh"/>: a part of a

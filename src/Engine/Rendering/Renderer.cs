@@ -19,6 +19,12 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public MeshDetail? detail { get; set; }
 
+    /// <summary>
+    /// The sphere of the group this renderer belongs to (a figure's parts), which culling tests before
+    /// the renderer's own box; null for a renderer culled on its own.
+    /// </summary>
+    internal CullVolume? cullVolume { get; set; }
+
     /// <summary>Seen by at least one enabled camera in the last frame.</summary>
     public bool isVisible { get; internal set; }
 

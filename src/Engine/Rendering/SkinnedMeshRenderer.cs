@@ -6,11 +6,13 @@ namespace Tovrin.Engine.Rendering;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
+    private MeshBounds worldBox;
+
     public Mesh? mesh { get; set; }
 
     internal override Mesh? DrawnMesh => mesh;
 
     internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
 
-    public override Bounds bounds => MeshBounds.World(mesh, transform);
+    public override Bounds bounds => worldBox.World(mesh, transform);
 }

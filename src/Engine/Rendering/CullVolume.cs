@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Tovrin.Engine.Rendering;
+
+/// <summary>
+/// A sphere that holds a group of renderers in every pose they can take (a figure's parts, however
+/// its joints turn), given about a point of its anchor. The culling pass tests it once per camera;
+/// a group wholly outside a view, or wholly inside it, is settled for all its renderers without
+/// working out where each part is, so a crowd out of sight costs next to nothing. Only a sphere
+/// across the edge of the view sends its renderers to be tested one by one, as any other renderer is.
+/// </summary>
+internal sealed class CullVolume
+{
+    private readonly Transform anchor;
+    private readonly Vector3 localCenter;
+    private readonly float localRadius;
+    private Containment[] sides = new Containment[4];
+    private int pass = -1;
+
+    /// <param name="anchor">The object the group moves with.</param>
+    /// <param name="localCenter">The sphere's centre in the anchor's space.</param>
+    /// <param name="localRadius">Its radius in the anchor's units: every renderer's world box stays inside it.</param>
+    public CullVolume(Transform anchor, Vector3 localCenter, float localRadius)
+    {
+        this.anchor = anchor;
+        this.localCenter = localCenter;
+        this.localRadius = localRadius;
+    }
+
+    /// <summary>The sphere's world centre in the current culling pass.</summary>
+    public Vector3 Center { get; private set; }
+
+    /// <summary>Its world radius in the current culling pass (the anchor's and its parents' scales widen it).</summary>
+    public float Radius { get; private set; }
+
+    /// <summary>How the sphere lies against camera <paramref name="view"/> of the pass, worked out once per pass and camera.</summary>
+    public Containment Against(int cullPass, int view, in Frustum frustum)
+    {
+        if (cullPass != pass) Place(cullPass);
+        if (view >= sides.Length) Array.Resize(ref sides, view + 4);
+        if (sides[view] == Containment.Unknown) sides[view] = frustum.Classify(Center, Radius);
+        return sides[view];
+    }
+
+    private void Place(int cullPass)
+    {
+        pass = cullPass;
+        Array.Clear(sides);
+        Center = anchor.TransformPoint(localCenter);
+        // No point of anything under the anchor is stretched more than the largest scale on each level.
+        float stretch = 1f;
+        for (var t = anchor; t != null; t = t.parent)
+        {
+            var s = Vector3.Abs(t.localScale);
+            stretch *= MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+        Radius = localRadius * stretch;
+    }
+}
