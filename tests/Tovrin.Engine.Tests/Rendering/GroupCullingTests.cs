@@ -46,6 +46,47 @@ public sealed class GroupCullingTests
         Assert.Contains("coarser", distances);
     }
 
+    /// <summary>Jointed models gathered at their root (arms of boxes on turning, scaled joints, like a car's wheels) stay exact as they turn and move.</summary>
+    [Fact]
+    public void Models_gathered_at_their_root_are_seen_exactly_as_their_parts_one_by_one()
+    {
+        using var yard = new RenderYard();
+        var window = yard.Camera(new Vector3(0f, 1.5f, 0f), new Vector3(-0.1f, 0f, -1f), c => c.farClipPlane = 90f);
+        var joints = new List<Transform>();
+        var models = new List<GameObject>();
+        int n = 0;
+        for (float z = 8f; z > -100f; z -= 6.1f)
+            for (float x = -40f; x <= 40f; x += 4.7f, n++)
+            {
+                var model = yard.Spawn($"Model{n}", _ => { });
+                var joint = model.transform;
+                for (int link = 0; link < 3; link++)
+                {
+                    var next = yard.Spawn("Joint", go => go.transform.SetParent(joint, false)).transform;
+                    next.localPosition = new Vector3(0.4f * link, 0.6f, -0.3f);
+                    next.localScale = new Vector3(1f, 0.5f + 0.4f * link, 1.2f);
+                    var part = yard.Box(Vector3.Zero);
+                    part.transform.SetParent(next, false);
+                    part.transform.localPosition = new Vector3(0.5f, 0f, 0.2f * link);
+                    joints.Add(next);
+                    joint = next;
+                }
+                model.transform.position = new Vector3(x, n % 3, z);
+                model.transform.localScale = Vector3.One * (0.8f + (n % 4) * 0.2f);
+                CullGroups.Gather(model.transform);
+                models.Add(model);
+            }
+        var distances = new HashSet<string>();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            for (int i = 0; i < joints.Count; i++) joints[i].localRotation = Mathx.Euler(frame * 29f + i, frame * 41f - i * 7f, i * 13f);
+            for (int i = 0; i < models.Count; i++) models[i].transform.position += new Vector3(0.31f, 0f, -0.17f);
+            yard.Frame();
+            AssertSameAsOneByOne(yard.System, window, distances);
+            AssertVisibility(yard.System, window);
+        }
+    }
+
     /// <summary>Figures on a grid from behind the camera to past the far plane, each turned, sized and lifted its own way.</summary>
     private static List<GameObject> Crowd(HumanoidPose pose)
     {
