@@ -16,6 +16,7 @@ internal sealed class CullVolume
     private readonly float localRadius;
     private Containment[] sides = new Containment[4];
     private int pass = -1;
+    private bool? outOfEveryView;
 
     /// <param name="anchor">The object the group moves with.</param>
     /// <param name="localCenter">The sphere's centre in the anchor's space.</param>
@@ -42,10 +43,22 @@ internal sealed class CullVolume
         return sides[view];
     }
 
+    /// <summary>Whether the sphere is wholly outside the view of every camera of the pass.</summary>
+    public bool OutOfEveryView(int cullPass, ReadOnlySpan<Frustum> views)
+    {
+        if (cullPass != pass) Place(cullPass);
+        if (outOfEveryView is { } known) return known;
+        bool outside = true;
+        for (int c = 0; c < views.Length && outside; c++) outside = Against(cullPass, c, views[c]) == Containment.Outside;
+        outOfEveryView = outside;
+        return outside;
+    }
+
     private void Place(int cullPass)
     {
         pass = cullPass;
         Array.Clear(sides);
+        outOfEveryView = null;
         Center = anchor.TransformPoint(localCenter);
         // No point of anything under the anchor is stretched more than the largest scale on each level.
         float stretch = 1f;

@@ -8,6 +8,7 @@ public sealed partial class RenderSystem
     private const float DetailSpare = 0.05f;
 
     private View[] views = new View[4];
+    private Frustum[] frusta = new Frustum[4];
     private int cullPass;
 
     /// <summary>
@@ -20,18 +21,25 @@ public sealed partial class RenderSystem
     {
         SortCamerasByDepth();
         cullPass++;
-        if (views.Length < cameras.Count) Array.Resize(ref views, cameras.Count + 4);
+        if (views.Length < cameras.Count)
+        {
+            Array.Resize(ref views, cameras.Count + 4);
+            Array.Resize(ref frusta, cameras.Count + 4);
+        }
         for (int c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
             camera.Seen.Clear();
             camera.SeenMeshes.Clear();
             views[c] = new View(camera);
+            frusta[c] = new Frustum(camera.ViewProjection);
         }
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             renderer.isVisible = false;
+            // Most of a crowd is out of every view: its parts are settled here, before anything of theirs is read.
+            if (renderer.cullVolume is { } volume && volume.OutOfEveryView(cullPass, frusta.AsSpan(0, cameras.Count))) continue;
             if (!renderer.HasSomethingToDraw) continue;
             int layer = renderer.gameObject.layer;
             for (int c = 0; c < cameras.Count; c++)
@@ -46,7 +54,7 @@ public sealed partial class RenderSystem
         var mesh = renderer.DrawnMesh;
         var detail = renderer.detail;
         var volume = renderer.cullVolume;
-        var side = volume == null ? Containment.Partly : volume.Against(cullPass, c, view.Frustum);
+        var side = volume == null ? Containment.Partly : volume.Against(cullPass, c, frusta[c]);
         if (side == Containment.Outside) return;
         if (side == Containment.Inside && (detail == null || view.TrySettleDetail(detail, volume!, ref mesh)))
         {
@@ -55,7 +63,7 @@ public sealed partial class RenderSystem
         else
         {
             var bounds = renderer.bounds;
-            if (!view.Frustum.Intersects(bounds)) return;
+            if (!frusta[c].Intersects(bounds)) return;
             if (detail != null)
             {
                 mesh = detail.Pick(mesh, view.Camera.DetailDistance(bounds.center, view.Eye, view.DetailScale));
@@ -87,14 +95,12 @@ public sealed partial class RenderSystem
     private readonly struct View
     {
         public readonly Camera Camera;
-        public readonly Frustum Frustum;
         public readonly Vector3 Eye;
         public readonly float DetailScale;
 
         public View(Camera camera)
         {
             Camera = camera;
-            Frustum = new Frustum(camera.ViewProjection);
             Eye = camera.transform.position;
             DetailScale = camera.DetailScale();
         }
