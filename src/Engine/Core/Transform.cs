@@ -24,6 +24,9 @@ public sealed class Transform : Component
     /// </summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>Told whenever the world pose may have changed; null for a transform nothing watches.</summary>
+    internal TransformWatch? Watch { get; set; }
+
     internal List<Transform> ChildList => children;
 
     public int childCount => children.Count;
@@ -235,6 +238,7 @@ public sealed class Transform : Component
         if (worldDirty) return;
         worldDirty = true;
         WorldVersion++;
+        Watch?.Touch();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
