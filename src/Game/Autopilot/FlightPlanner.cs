@@ -45,12 +45,12 @@ internal sealed partial class FlightPlanner
             var eye = stand + new Vector3(0f, EyeHeight, 0f);
             foreach (var aim in anchors)
             {
-                if (!Aimable(eye, aim)) continue;
-                if (!SteadyLanding(hero, eye, aim, out var landing)) continue;
+                if (!Aimable(eye, aim) || !Landing(hero, eye, aim, out var landing)) continue;
                 float off = PilotLegs.Flat(landing - goal).Length();
                 if (off > near || MathF.Abs(landing.Y - goal.Y) > 1.5f) continue;
                 float cost = walk + ThrowSeconds + Vector3.Distance(eye, landing) / FlightSpeed + off / RoofWalkSpeed;
-                if (cost >= bestCost || (off > 1.5f && !PilotLegs.Clear(landing, goal))) continue;
+                // The dearer checks last: most throws already land too far off.
+                if (cost >= bestCost || !Steady(hero, eye, aim, landing) || (off > 1.5f && !PilotLegs.Clear(landing, goal))) continue;
                 bestCost = cost;
                 best = new RopeFlight(stand, aim, landing, cost);
             }
@@ -67,12 +67,12 @@ internal sealed partial class FlightPlanner
     }
 
     /// <summary>
-    /// A landing that holds when the eye is a little higher or lower than planned (the camera follows
-    /// him with a lag, and he stops near the spot, not on it): a throw skimming a kerb is not relied on.
+    /// Whether <paramref name="landing"/>, the throw's landing, holds when the eye is a little higher
+    /// or lower than planned (the camera follows him with a lag, and he stops near the spot, not on
+    /// it): a throw skimming a kerb is not relied on.
     /// </summary>
-    private static bool SteadyLanding(Transform hero, Vector3 eye, Vector3 aim, out Vector3 landing)
+    private static bool Steady(Transform hero, Vector3 eye, Vector3 aim, Vector3 landing)
     {
-        if (!Landing(hero, eye, aim, out landing)) return false;
         foreach (float shift in (ReadOnlySpan<float>)[-0.25f, 0.25f])
             if (!Landing(hero, eye + new Vector3(0f, shift, 0f), aim, out var other) || Vector3.Distance(other, landing) > 2.5f) return false;
         return true;
