@@ -11,9 +11,12 @@ public sealed partial class RenderSystem
     private Frustum[] frusta = new Frustum[4];
     private int cullPass;
 
+    /// <summary>The culling pass whose findings are current: a renderer it saw reads as visible.</summary>
+    internal int CompletedPass { get; private set; }
+
     /// <summary>
     /// Sorts the cameras by depth, fills each camera's list of the renderers it sees, with the mesh
-    /// each draws at its distance from that camera, and sets every renderer's <see cref="Renderer.isVisible"/>.
+    /// each draws at its distance from that camera, and marks the renderers seen (<see cref="Renderer.isVisible"/>).
     /// Each renderer is taken once for all the cameras, in the order it was added, so every camera's
     /// list keeps that order; a renderer in a group is settled by the group's sphere where it can be.
     /// </summary>
@@ -36,24 +39,24 @@ public sealed partial class RenderSystem
         }
         for (int r = 0; r < renderers.Count; r++)
         {
+            // Most of a crowd is out of every view: its parts are settled here, without reading anything of theirs.
+            var group = groups[r];
+            if (group != null && group.OutOfEveryView(cullPass, frusta.AsSpan(0, cameras.Count))) continue;
             var renderer = renderers[r];
-            renderer.isVisible = false;
-            // Most of a crowd is out of every view: its parts are settled here, before anything of theirs is read.
-            if (renderer.cullVolume is { } volume && volume.OutOfEveryView(cullPass, frusta.AsSpan(0, cameras.Count))) continue;
             if (!renderer.HasSomethingToDraw) continue;
             int layer = renderer.gameObject.layer;
             for (int c = 0; c < cameras.Count; c++)
-                if (cameras[c].SeesLayer(layer)) Look(c, renderer);
+                if (cameras[c].SeesLayer(layer)) Look(c, renderer, group);
         }
+        CompletedPass = cullPass;
     }
 
     /// <summary>Adds the renderer to camera <paramref name="c"/>'s list when that camera sees it, with the mesh it draws there.</summary>
-    private void Look(int c, Renderer renderer)
+    private void Look(int c, Renderer renderer, CullVolume? volume)
     {
         ref readonly var view = ref views[c];
         var mesh = renderer.DrawnMesh;
         var detail = renderer.detail;
-        var volume = renderer.cullVolume;
         var side = volume == null ? Containment.Partly : volume.Against(cullPass, c, frusta[c]);
         if (side == Containment.Outside) return;
         if (side == Containment.Inside && (detail == null || view.TrySettleDetail(detail, volume!, ref mesh)))
@@ -70,7 +73,7 @@ public sealed partial class RenderSystem
                 if (mesh == null) return;
             }
         }
-        renderer.isVisible = true;
+        renderer.MarkSeen(this, cullPass);
         view.Camera.Seen.Add(renderer);
         view.Camera.SeenMeshes.Add(mesh!);
     }

@@ -9,6 +9,7 @@ public sealed partial class RenderSystem : IRuntimeSystem
 {
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
+    private readonly List<CullVolume?> groups = new();
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<ShadowBlob> blobs = new();
     private uint seeds = 0x2545F491u;
@@ -61,8 +62,27 @@ public sealed partial class RenderSystem : IRuntimeSystem
 
     internal void Add(Camera camera) => AddOnce(cameras, camera);
     internal void Remove(Camera camera) => cameras.Remove(camera);
-    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal void Add(Renderer renderer)
+    {
+        if (renderers.Contains(renderer)) return;
+        renderers.Add(renderer);
+        groups.Add(renderer.cullVolume);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        int index = renderers.IndexOf(renderer);
+        if (index < 0) return;
+        renderers.RemoveAt(index);
+        groups.RemoveAt(index);
+    }
+
+    /// <summary>The renderer joined or left a group while listed.</summary>
+    internal void Regroup(Renderer renderer)
+    {
+        int index = renderers.IndexOf(renderer);
+        if (index >= 0) groups[index] = renderer.cullVolume;
+    }
     internal void Add(ParticleEmitter emitter) => AddOnce(emitters, emitter);
     internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
     internal void Add(ShadowBlob blob) => AddOnce(blobs, blob);
