@@ -33,6 +33,38 @@ public static class CullGroups
         foreach (var part in parts) part.cullVolume = volume;
     }
 
+    /// <summary>
+    /// Groups the mesh renderers under <paramref name="root"/> that never move against it (a merged
+    /// city's chunks) by the square of <paramref name="cellSize"/> metres their boxes' centres stand
+    /// in, one box round each square's renderers; the root itself may move. The parts must keep their
+    /// meshes and places.
+    /// </summary>
+    public static void GatherStill(Transform root, float cellSize)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (!(cellSize > 0f) || !float.IsFinite(cellSize)) return;
+        Matrix4x4.Invert(root.localToWorldMatrix, out var toRoot);
+        var cells = new Dictionary<(int, int), (Bounds Box, List<Renderer> Parts)>();
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            if (renderer is not (MeshRenderer or SkinnedMeshRenderer) || renderer.DrawnMesh is not { } mesh) continue;
+            var box = mesh.bounds.Transformed(renderer.transform.localToWorldMatrix * toRoot);
+            if (!float.IsFinite(box.center.X + box.center.Y + box.center.Z + box.extents.X + box.extents.Y + box.extents.Z)) continue;
+            var key = ((int)MathF.Floor(box.center.X / cellSize), (int)MathF.Floor(box.center.Z / cellSize));
+            if (cells.TryGetValue(key, out var cell)) cell.Box.Encapsulate(box);
+            else cell = (box, new List<Renderer>());
+            cell.Parts.Add(renderer);
+            cells[key] = cell;
+        }
+        foreach (var (box, parts) in cells.Values)
+        {
+            // A few centimetres more all round, for the rounding between the root's space and the world.
+            var padded = new Bounds(box.center, box.size + new Vector3(0.1f));
+            var volume = new CullVolume(root, padded);
+            foreach (var part in parts) part.cullVolume = volume;
+        }
+    }
+
     /// <summary>How far from the pivot's origin any point of the part's world box can get, in the pivot's units; false for a part not under it, or without a mesh.</summary>
     private static bool TryReach(Renderer part, Transform pivot, out float reach)
     {

@@ -3,17 +3,21 @@ using System.Numerics;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>
-/// A sphere that holds a group of renderers in every pose they can take (a figure's parts, however
-/// its joints turn), given about a point of its anchor. The culling pass tests it once per camera;
-/// a group wholly outside a view, or wholly inside it, is settled for all its renderers without
-/// working out where each part is, so a crowd out of sight costs next to nothing. Only a sphere
-/// across the edge of the view sends its renderers to be tested one by one, as any other renderer is.
+/// A volume that holds a group of renderers wherever they can be: a sphere about a point of its
+/// anchor for parts that turn (a figure's, however its joints turn), or a box in the anchor's space
+/// for parts that never move against it (a chunk of the merged city). The culling pass tests it
+/// once per camera; a group wholly outside a view, or wholly inside it, is settled for all its
+/// renderers without working out where each part is, so a crowd or a district out of sight costs
+/// next to nothing. Only a volume across the edge of the view sends its renderers to be tested one
+/// by one, as any other renderer is.
 /// </summary>
 internal sealed class CullVolume
 {
     private readonly Transform anchor;
     private readonly Vector3 localCenter;
     private readonly float localRadius;
+    private readonly Bounds? localBox;
+    private Bounds worldBox;
     private Containment[] sides = new Containment[4];
     private int pass = -1;
     private bool? outOfEveryView;
@@ -28,10 +32,18 @@ internal sealed class CullVolume
         this.localRadius = localRadius;
     }
 
-    /// <summary>The sphere's world centre in the current culling pass.</summary>
+    /// <summary>A box in the anchor's space holding parts that never move against the anchor.</summary>
+    public CullVolume(Transform anchor, Bounds localBox)
+    {
+        this.anchor = anchor;
+        this.localBox = localBox;
+        localCenter = localBox.center;
+    }
+
+    /// <summary>The sphere's world centre in the current culling pass (a box's centre).</summary>
     public Vector3 Center { get; private set; }
 
-    /// <summary>Its world radius in the current culling pass (the anchor's and its parents' scales widen it).</summary>
+    /// <summary>Its world radius in the current culling pass (the anchor's and its parents' scales widen it; a box's half-diagonal).</summary>
     public float Radius { get; private set; }
 
     /// <summary>How the sphere lies against camera <paramref name="view"/> of the pass, worked out once per pass and camera.</summary>
@@ -39,7 +51,7 @@ internal sealed class CullVolume
     {
         if (cullPass != pass) Place(cullPass);
         if (view >= sides.Length) Array.Resize(ref sides, view + 4);
-        if (sides[view] == Containment.Unknown) sides[view] = frustum.Classify(Center, Radius);
+        if (sides[view] == Containment.Unknown) sides[view] = localBox == null ? frustum.Classify(Center, Radius) : frustum.Classify(worldBox);
         return sides[view];
     }
 
@@ -59,6 +71,13 @@ internal sealed class CullVolume
         pass = cullPass;
         Array.Clear(sides);
         outOfEveryView = null;
+        if (localBox is { } box)
+        {
+            worldBox = box.Transformed(anchor.localToWorldMatrix);
+            Center = worldBox.center;
+            Radius = worldBox.extents.Length();
+            return;
+        }
         Center = anchor.TransformPoint(localCenter);
         // No point of anything under the anchor is stretched more than the largest scale on each level.
         float stretch = 1f;

@@ -5,6 +5,9 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>The six planes of a camera's view volume, each with its normal pointing inside.</summary>
 internal readonly struct Frustum
 {
+    /// <summary>Metres a group's volume keeps from a plane before it counts as wholly on one side: more than rounding ever moves a part's box.</summary>
+    private const float Spare = 0.05f;
+
     private readonly Plane left, right, bottom, top, near, far;
 
     /// <summary>Planes of a view-projection matrix in System.Numerics' row-vector form, depth 0 to 1.</summary>
@@ -29,11 +32,25 @@ internal readonly struct Frustum
     /// </summary>
     public Containment Classify(Vector3 center, float radius)
     {
-        const float Spare = 0.05f;
         float nearest = MathF.Min(MathF.Min(Distance(left, center), Distance(right, center)),
             MathF.Min(MathF.Min(Distance(bottom, center), Distance(top, center)), MathF.Min(Distance(near, center), Distance(far, center))));
         if (nearest + radius < -Spare) return Containment.Outside;
         return nearest - radius > Spare ? Containment.Inside : Containment.Partly;
+    }
+
+    /// <summary>How a box lies against the view, with the same few centimetres to spare as a sphere.</summary>
+    public Containment Classify(in Bounds box)
+    {
+        bool across = false;
+        foreach (var plane in (ReadOnlySpan<Plane>)[left, right, bottom, top, near, far])
+        {
+            var n = plane.Normal;
+            float reach = MathF.Abs(n.X) * box.extents.X + MathF.Abs(n.Y) * box.extents.Y + MathF.Abs(n.Z) * box.extents.Z;
+            float distance = Vector3.Dot(n, box.center) + plane.D;
+            if (distance + reach < -Spare) return Containment.Outside;
+            across |= !(distance - reach > Spare);
+        }
+        return across ? Containment.Partly : Containment.Inside;
     }
 
     private static float Distance(in Plane plane, Vector3 point) => Vector3.Dot(plane.Normal, point) + plane.D;

@@ -87,6 +87,38 @@ public sealed class GroupCullingTests
         }
     }
 
+    /// <summary>A merged district grouped by squares stays exact while the camera sweeps round it and the district's root is turned and moved.</summary>
+    [Fact]
+    public void Still_parts_grouped_by_square_are_seen_exactly_as_one_by_one()
+    {
+        using var yard = new RenderYard();
+        var camera = yard.Camera(new Vector3(0f, 20f, 0f), new Vector3(1f, -0.2f, 0f), c => c.farClipPlane = 120f);
+        var district = yard.Spawn("District", _ => { });
+        int n = 0;
+        for (float x = -150f; x <= 150f; x += 11f)
+            for (float z = -150f; z <= 150f; z += 13f, n++)
+            {
+                var block = yard.Box(new Vector3(x, n % 4, z), name: $"Block{n}");
+                block.transform.SetParent(district.transform, true);
+                block.transform.localScale = new Vector3(4f + n % 5, 2f + n % 7, 3f);
+                block.transform.localRotation = Mathx.Euler(0f, n * 17f, 0f);
+            }
+        CullGroups.GatherStill(district.transform, 40f);
+        var distances = new HashSet<string>();
+        for (int frame = 0; frame < 24; frame++)
+        {
+            camera.transform.rotation = Mathx.Euler(10f, frame * 15f, 0f);
+            if (frame == 12)
+            {
+                district.transform.rotation = Mathx.Euler(0f, 30f, 0f);
+                district.transform.position = new Vector3(7f, -3f, 2f);
+            }
+            yard.Frame();
+            AssertSameAsOneByOne(yard.System, camera, distances);
+            AssertVisibility(yard.System, camera);
+        }
+    }
+
     /// <summary>Figures on a grid from behind the camera to past the far plane, each turned, sized and lifted its own way.</summary>
     private static List<GameObject> Crowd(HumanoidPose pose)
     {
