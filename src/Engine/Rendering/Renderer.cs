@@ -10,6 +10,9 @@ public abstract class Renderer : Behaviour
     private int seenInPass;
     private CullVolume? group;
 
+    /// <summary>Whether the render system lists this renderer (it is enabled on an active object).</summary>
+    internal bool Listed;
+
     private protected Renderer()
     {
     }
