@@ -20,6 +20,8 @@ internal sealed class CullVolume
     private Bounds worldBox;
     private Containment[] sides = new Containment[4];
     private int pass = -1;
+    private int placedVersion;
+    private bool placed;
     private bool? outOfEveryView;
 
     /// <param name="anchor">The object the group moves with.</param>
@@ -71,6 +73,11 @@ internal sealed class CullVolume
         pass = cullPass;
         Array.Clear(sides);
         outOfEveryView = null;
+        // A still anchor (the merged city's) keeps its place: it, and every scale above it, is as it was.
+        int version = anchor.WorldVersion;
+        if (placed && version == placedVersion) return;
+        placed = true;
+        placedVersion = version;
         if (localBox is { } box)
         {
             worldBox = box.Transformed(anchor.localToWorldMatrix);
