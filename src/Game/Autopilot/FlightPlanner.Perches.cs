@@ -30,7 +30,8 @@ internal sealed partial class FlightPlanner
         for (int i = 0; i < Math.Min(PerchTries, perches.Count); i++)
         {
             var (_, roof, second) = perches[i];
-            if (!TryPlan(hero, roof, 4f, out var first) || first.Cost + second >= bestCost) continue;
+            // Only a first hop that beats the best pair so far is of use (a little over, for rounding).
+            if (!TryPlan(hero, roof, 4f, out var first, bestCost - second + 1e-3f) || first.Cost + second >= bestCost) continue;
             bestCost = first.Cost + second;
             best = first with { Cost = bestCost };
         }

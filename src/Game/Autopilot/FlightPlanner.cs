@@ -29,20 +29,27 @@ internal sealed partial class FlightPlanner
 
     /// <summary>
     /// The cheapest flight to <paramref name="goal"/> that lands within <paramref name="near"/> metres
-    /// of it; false when none was found. <paramref name="hero"/>'s own colliders are looked past.
+    /// of it; false when none was found, or none cheaper than <paramref name="ceiling"/> (a caller that
+    /// only wants a flight beating one it has: the dearer ones are not worked out, and the cheapest
+    /// is the same). <paramref name="hero"/>'s own colliders are looked past.
     /// </summary>
-    public bool TryPlan(Transform hero, Vector3 goal, float near, out RopeFlight best)
+    public bool TryPlan(Transform hero, Vector3 goal, float near, out RopeFlight best, float ceiling = float.PositiveInfinity)
     {
         best = default;
         var feet = hero.position;
         FindAnchors(goal, anchors);
         FindStands(feet, goal);
-        float bestCost = float.PositiveInfinity;
+        float bestCost = ceiling;
         foreach (var stand in stands)
         {
             float walk = Vector3.Distance(PilotLegs.Flat(stand), PilotLegs.Flat(feet)) * 1.3f / SprintSpeed;
             if (walk >= bestCost) continue;
             var eye = stand + new Vector3(0f, EyeHeight, 0f);
+            // Every flight from here lands near the goal, so it costs at least the flight to the edge of
+            // that: a stand that cannot beat the best so far is not tried (with a margin for rounding,
+            // so no flight the full check would take is passed over).
+            float leastFlight = MathF.Max(0f, Vector3.Distance(eye, goal) - MathF.Sqrt(near * near + 1.5f * 1.5f)) / FlightSpeed;
+            if (walk + ThrowSeconds + leastFlight > bestCost + 1e-3f) continue;
             foreach (var aim in anchors)
             {
                 if (!Aimable(eye, aim) || !Landing(hero, eye, aim, out var landing)) continue;
@@ -55,7 +62,7 @@ internal sealed partial class FlightPlanner
                 best = new RopeFlight(stand, aim, landing, cost);
             }
         }
-        return bestCost < float.PositiveInfinity;
+        return bestCost < ceiling;
     }
 
     /// <summary>Within the rope's reach and no steeper than the camera can look up.</summary>
