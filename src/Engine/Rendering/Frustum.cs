@@ -42,15 +42,20 @@ internal readonly struct Frustum
     public Containment Classify(in Bounds box)
     {
         bool across = false;
-        foreach (var plane in (ReadOnlySpan<Plane>)[left, right, bottom, top, near, far])
-        {
-            var n = plane.Normal;
-            float reach = MathF.Abs(n.X) * box.extents.X + MathF.Abs(n.Y) * box.extents.Y + MathF.Abs(n.Z) * box.extents.Z;
-            float distance = Vector3.Dot(n, box.center) + plane.D;
-            if (distance + reach < -Spare) return Containment.Outside;
-            across |= !(distance - reach > Spare);
-        }
+        if (Beyond(left, box, ref across) || Beyond(right, box, ref across) || Beyond(bottom, box, ref across)
+            || Beyond(top, box, ref across) || Beyond(near, box, ref across) || Beyond(far, box, ref across)) return Containment.Outside;
         return across ? Containment.Partly : Containment.Inside;
+    }
+
+    /// <summary>Whether the box is wholly outside the plane; notes when it reaches across it.</summary>
+    private static bool Beyond(in Plane plane, in Bounds box, ref bool across)
+    {
+        var n = plane.Normal;
+        float reach = MathF.Abs(n.X) * box.extents.X + MathF.Abs(n.Y) * box.extents.Y + MathF.Abs(n.Z) * box.extents.Z;
+        float distance = Vector3.Dot(n, box.center) + plane.D;
+        if (distance + reach < -Spare) return true;
+        across |= !(distance - reach > Spare);
+        return false;
     }
 
     private static float Distance(in Plane plane, Vector3 point) => Vector3.Dot(plane.Normal, point) + plane.D;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tovrin.Engine.Rendering;
 
@@ -37,12 +38,26 @@ public sealed partial class RenderSystem
             views[c] = new View(camera);
             frusta[c] = new Frustum(camera.ViewProjection);
         }
-        for (int r = 0; r < renderers.Count; r++)
+        var inView = frusta.AsSpan(0, cameras.Count);
+        var listed = CollectionsMarshal.AsSpan(renderers);
+        var grouped = CollectionsMarshal.AsSpan(groups);
+        // A group's parts are listed one after another: its answer is asked once for the run of them.
+        CullVolume? last = null;
+        bool lastOut = false;
+        for (int r = 0; r < listed.Length; r++)
         {
             // Most of a crowd is out of every view: its parts are settled here, without reading anything of theirs.
-            var group = groups[r];
-            if (group != null && group.OutOfEveryView(cullPass, frusta.AsSpan(0, cameras.Count))) continue;
-            var renderer = renderers[r];
+            var group = grouped[r];
+            if (group != null)
+            {
+                if (!ReferenceEquals(group, last))
+                {
+                    last = group;
+                    lastOut = group.OutOfEveryView(cullPass, inView);
+                }
+                if (lastOut) continue;
+            }
+            var renderer = listed[r];
             if (!renderer.HasSomethingToDraw) continue;
             int layer = renderer.gameObject.layer;
             for (int c = 0; c < cameras.Count; c++)
