@@ -57,6 +57,12 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnEnable() => RenderSystem.Current?.Add(this);
 
+    /// <summary>A new mesh may reach past the group's volume: the renderer is culled on its own from now on.</summary>
+    private protected void LeaveGroup()
+    {
+        if (group != null) cullVolume = null;
+    }
+
     /// <summary>Some camera of <paramref name="system"/> sees this renderer in culling pass <paramref name="pass"/>.</summary>
     internal void MarkSeen(RenderSystem system, int pass)
     {

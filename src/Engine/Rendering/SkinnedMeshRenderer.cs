@@ -7,12 +7,21 @@ namespace Tovrin.Engine.Rendering;
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private MeshBounds worldBox;
+    private Mesh? drawn;
 
-    public Mesh? mesh { get; set; }
+    public Mesh? mesh
+    {
+        get => drawn;
+        set
+        {
+            if (!ReferenceEquals(value, drawn)) LeaveGroup();
+            drawn = value;
+        }
+    }
 
-    internal override Mesh? DrawnMesh => mesh;
+    internal override Mesh? DrawnMesh => drawn;
 
-    internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
+    internal override bool HasSomethingToDraw => drawn is { vertexCount: > 0 };
 
-    public override Bounds bounds => worldBox.World(mesh, transform);
+    public override Bounds bounds => worldBox.World(drawn, transform);
 }

@@ -87,6 +87,23 @@ public sealed class GroupCullingTests
         }
     }
 
+    /// <summary>A part given a bigger mesh than its group was sized for leaves the group, and is seen where it reaches into the view.</summary>
+    [Fact]
+    public void A_part_given_another_mesh_is_culled_on_its_own()
+    {
+        using var yard = new RenderYard();
+        var camera = yard.Camera(new Vector3(0f, 1.5f, 0f), -Vector3.UnitZ, c => c.farClipPlane = 100f);
+        var figure = HumanoidRig.Build("Giant hand", new Material(), Look);
+        figure.transform.position = new Vector3(0f, 0f, 6f);
+        var hand = figure.GetComponentsInChildren<SkinnedMeshRenderer>().First(r => r.name == "Hand");
+        hand.mesh = Mesh.Box(new Vector3(1f, 1f, 16f));
+        yard.Frame();
+
+        AssertSameAsOneByOne(yard.System, camera, new HashSet<string>());
+        Assert.True(hand.isVisible);
+        Assert.False(figure.GetComponentsInChildren<SkinnedMeshRenderer>().First(r => r.name == "Chest").isVisible);
+    }
+
     /// <summary>A merged district grouped by squares stays exact while the camera sweeps round it and the district's root is turned and moved.</summary>
     [Fact]
     public void Still_parts_grouped_by_square_are_seen_exactly_as_one_by_one()
