@@ -13,6 +13,8 @@ public sealed partial class HumanoidRig
         ArgumentNullException.ThrowIfNull(body);
         var rig = Assemble(name);
         HumanoidBody.Dress(rig.bones!, body, look ?? new HumanoidLook());
+        // The joints only turn, but the poses lift or lower the hips by a third of a metre at most.
+        CullGroups.Gather(rig.transform, rig.Bone(HumanoidBone.Hips), travel: 0.5f);
         var shadow = rig.gameObject.AddComponent<ShadowBlob>();
         shadow.radius = 0.42f;
         return rig.gameObject;

@@ -18,6 +18,15 @@ public sealed class Transform : Component
 
     public Transform? parent { get; private set; }
 
+    /// <summary>
+    /// Goes up whenever the world pose may have changed (this object's own or a parent's), so a cache
+    /// of something derived from <see cref="localToWorldMatrix"/> knows when to work it out again.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
+
+    /// <summary>Told whenever the world pose may have changed; null for a transform nothing watches.</summary>
+    internal TransformWatch? Watch { get; set; }
+
     internal List<Transform> ChildList => children;
 
     public int childCount => children.Count;
@@ -225,8 +234,11 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        // A dirty transform's children are dirty already: its world matrix is worked out before theirs.
         if (worldDirty) return;
         worldDirty = true;
+        WorldVersion++;
+        Watch?.Touch();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -6,6 +6,8 @@ public sealed partial class PhysicsSystem
 {
     private readonly List<PhysicsBody> moving = new();
     private readonly List<PhysicsBody> statics = new();
+    private readonly TransformWatch staticMoves = new();
+    private int staticMovesFollowed = -1;
     private readonly List<Rigidbody> changedRigidbodies = new();
     private readonly List<Collider> changedColliders = new();
     private readonly List<PhysicsBody> changedBodies = new();
@@ -137,6 +139,11 @@ public sealed partial class PhysicsSystem
     private PhysicsBody Add(PhysicsBody body)
     {
         var list = body.IsStaticCollider ? statics : moving;
+        if (body.IsStaticCollider)
+        {
+            body.Frame.Watch = staticMoves;
+            staticMoves.Touch();
+        }
         body.ListIndex = list.Count;
         list.Add(body);
         return body;

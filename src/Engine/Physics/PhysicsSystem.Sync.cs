@@ -15,7 +15,13 @@ public sealed partial class PhysicsSystem
     /// </summary>
     private void BeforeStep(float dt)
     {
-        for (int i = 0; i < statics.Count; i++) FollowTransform(statics[i]);
+        // A still city is skipped in one comparison: each static collider's transform is watched, and
+        // following them all leaves their world poses worked out, so any later move is counted.
+        if (staticMoves.Changes != staticMovesFollowed)
+        {
+            staticMovesFollowed = staticMoves.Changes;
+            for (int i = 0; i < statics.Count; i++) FollowTransform(statics[i]);
+        }
         for (int i = 0; i < moving.Count; i++)
         {
             var body = moving[i];

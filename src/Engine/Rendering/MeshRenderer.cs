@@ -5,16 +5,27 @@ namespace Tovrin.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's pose.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    public Mesh? mesh { get; set; }
+    private MeshBounds worldBox;
+    private Mesh? drawn;
+
+    public Mesh? mesh
+    {
+        get => drawn;
+        set
+        {
+            if (!ReferenceEquals(value, drawn)) LeaveGroup();
+            drawn = value;
+        }
+    }
 
     /// <summary>Static geometry that the merge folds into a larger mesh (cleared for things that move).</summary>
     public bool isStatic { get; set; } = true;
 
-    internal override Mesh? DrawnMesh => mesh;
+    internal override Mesh? DrawnMesh => drawn;
 
-    internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
+    internal override bool HasSomethingToDraw => drawn is { vertexCount: > 0 };
 
-    public override Bounds bounds => MeshBounds.World(mesh, transform);
+    public override Bounds bounds => worldBox.World(drawn, transform);
 
     /// <summary>
     /// A new child object of <paramref name="parent"/> drawing <paramref name="mesh"/>: a part of a

@@ -9,6 +9,7 @@ public sealed partial class RenderSystem : IRuntimeSystem
 {
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
+    private readonly List<CullVolume?> groups = new();
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<ShadowBlob> blobs = new();
     private uint seeds = 0x2545F491u;
@@ -61,8 +62,43 @@ public sealed partial class RenderSystem : IRuntimeSystem
 
     internal void Add(Camera camera) => AddOnce(cameras, camera);
     internal void Remove(Camera camera) => cameras.Remove(camera);
-    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void Add(Renderer renderer)
+    {
+        if (renderer.Listed) return;
+        renderer.Listed = true;
+        renderers.Add(renderer);
+        groups.Add(renderer.cullVolume);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (!renderer.Listed) return;
+        renderer.Listed = false;
+        int index = IndexOf(renderer);
+        if (index < 0) return;
+        renderers.RemoveAt(index);
+        groups.RemoveAt(index);
+    }
+
+    /// <summary>The renderer joined or left a group while listed.</summary>
+    internal void Regroup(Renderer renderer)
+    {
+        int index = renderer.Listed ? IndexOf(renderer) : -1;
+        if (index >= 0) groups[index] = renderer.cullVolume;
+    }
+
+    /// <summary>
+    /// Where the renderer is listed, from the end: a renderer switched off and on again (pooled traffic)
+    /// was listed last. By reference, since the list's own search calls Equals on every entry.
+    /// </summary>
+    private int IndexOf(Renderer renderer)
+    {
+        for (int i = renderers.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(renderers[i], renderer)) return i;
+        return -1;
+    }
+
     internal void Add(ParticleEmitter emitter) => AddOnce(emitters, emitter);
     internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
     internal void Add(ShadowBlob blob) => AddOnce(blobs, blob);

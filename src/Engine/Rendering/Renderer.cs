@@ -6,6 +6,13 @@ namespace Tovrin.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    private RenderSystem? seenBy;
+    private int seenInPass;
+    private CullVolume? group;
+
+    /// <summary>Whether the render system lists this renderer (it is enabled on an active object).</summary>
+    internal bool Listed;
+
     private protected Renderer()
     {
     }
@@ -19,8 +26,25 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public MeshDetail? detail { get; set; }
 
-    /// <summary>Seen by at least one enabled camera in the last frame.</summary>
-    public bool isVisible { get; internal set; }
+    /// <summary>
+    /// The sphere of the group this renderer belongs to (a figure's parts), which culling tests before
+    /// the renderer's own box; null for a renderer culled on its own.
+    /// </summary>
+    internal CullVolume? cullVolume
+    {
+        get => group;
+        set
+        {
+            group = value;
+            RenderSystem.Current?.Regroup(this);
+        }
+    }
+
+    /// <summary>
+    /// Seen by at least one enabled camera in the last frame. Kept as the culling pass that saw it, so
+    /// the pass never has to visit what no camera sees (most of a crowd) to clear it.
+    /// </summary>
+    public bool isVisible => seenBy != null && seenInPass == seenBy.CompletedPass;
 
     /// <summary>The world box this renderer covers.</summary>
     public abstract Bounds bounds { get; }
@@ -33,9 +57,22 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnEnable() => RenderSystem.Current?.Add(this);
 
+    /// <summary>A new mesh may reach past the group's volume: the renderer is culled on its own from now on.</summary>
+    private protected void LeaveGroup()
+    {
+        if (group != null) cullVolume = null;
+    }
+
+    /// <summary>Some camera of <paramref name="system"/> sees this renderer in culling pass <paramref name="pass"/>.</summary>
+    internal void MarkSeen(RenderSystem system, int pass)
+    {
+        seenBy = system;
+        seenInPass = pass;
+    }
+
     protected internal override void OnDisable()
     {
-        isVisible = false;
+        seenBy = null;
         RenderSystem.Current?.Remove(this);
     }
 }

@@ -6,11 +6,22 @@ namespace Tovrin.Engine.Rendering;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    public Mesh? mesh { get; set; }
+    private MeshBounds worldBox;
+    private Mesh? drawn;
 
-    internal override Mesh? DrawnMesh => mesh;
+    public Mesh? mesh
+    {
+        get => drawn;
+        set
+        {
+            if (!ReferenceEquals(value, drawn)) LeaveGroup();
+            drawn = value;
+        }
+    }
 
-    internal override bool HasSomethingToDraw => mesh is { vertexCount: > 0 };
+    internal override Mesh? DrawnMesh => drawn;
 
-    public override Bounds bounds => MeshBounds.World(mesh, transform);
+    internal override bool HasSomethingToDraw => drawn is { vertexCount: > 0 };
+
+    public override Bounds bounds => worldBox.World(drawn, transform);
 }

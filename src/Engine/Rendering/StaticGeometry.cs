@@ -10,7 +10,8 @@ public static class StaticGeometry
     /// Merges the active, enabled, static mesh renderers under <paramref name="root"/> into one mesh
     /// per material and square ground chunk of <paramref name="chunkSize"/> metres (split where a
     /// mesh would pass <see cref="Mesh.MaxVertices"/>), with their poses baked into the vertices.
-    /// The merged chunks go under a new child "Merged" of the root and are culled chunk by chunk;
+    /// The merged chunks go under a new child "Merged" of the root and are culled chunk by chunk
+    /// (a chunk's materials together first);
     /// the original renderers are switched off. Returns that child, or null when nothing was merged.
     /// </summary>
     public static GameObject? Merge(Transform root, float chunkSize)
@@ -41,6 +42,7 @@ public static class StaticGeometry
             }
             foreach (var part in group.Parts) part.enabled = false;
         }
+        CullGroups.GatherStill(container.transform, chunkSize);
         return container;
     }
 }

@@ -30,7 +30,8 @@ internal sealed partial class FlightPlanner
         for (int i = 0; i < Math.Min(PerchTries, perches.Count); i++)
         {
             var (_, roof, second) = perches[i];
-            if (!TryPlan(hero, roof, 4f, out var first) || first.Cost + second >= bestCost) continue;
+            // Only a first hop that beats the best pair so far is of use (a little over, for rounding).
+            if (!TryPlan(hero, roof, 4f, out var first, bestCost - second + 1e-3f) || first.Cost + second >= bestCost) continue;
             bestCost = first.Cost + second;
             best = first with { Cost = bestCost };
         }
@@ -52,9 +53,9 @@ internal sealed partial class FlightPlanner
                 var eye = top.point + new Vector3(0f, EyeHeight, 0f);
                 foreach (var aim in goalAnchors)
                 {
-                    if (!Aimable(eye, aim) || !SteadyLanding(hero, eye, aim, out var landing)) continue;
+                    if (!Aimable(eye, aim) || !Landing(hero, eye, aim, out var landing)) continue;
                     float off = PilotLegs.Flat(landing - goal).Length();
-                    if (off > near || MathF.Abs(landing.Y - goal.Y) > 1.5f) continue;
+                    if (off > near || MathF.Abs(landing.Y - goal.Y) > 1.5f || !Steady(hero, eye, aim, landing)) continue;
                     float cost = ThrowSeconds + Vector3.Distance(eye, landing) / FlightSpeed + off / RoofWalkSpeed;
                     perches.Add((Vector3.Distance(top.point, feet), top.point, cost));
                     break;

@@ -29,33 +29,40 @@ internal sealed partial class FlightPlanner
 
     /// <summary>
     /// The cheapest flight to <paramref name="goal"/> that lands within <paramref name="near"/> metres
-    /// of it; false when none was found. <paramref name="hero"/>'s own colliders are looked past.
+    /// of it; false when none was found, or none cheaper than <paramref name="ceiling"/> (a caller that
+    /// only wants a flight beating one it has: the dearer ones are not worked out, and the cheapest
+    /// is the same). <paramref name="hero"/>'s own colliders are looked past.
     /// </summary>
-    public bool TryPlan(Transform hero, Vector3 goal, float near, out RopeFlight best)
+    public bool TryPlan(Transform hero, Vector3 goal, float near, out RopeFlight best, float ceiling = float.PositiveInfinity)
     {
         best = default;
         var feet = hero.position;
         FindAnchors(goal, anchors);
         FindStands(feet, goal);
-        float bestCost = float.PositiveInfinity;
+        float bestCost = ceiling;
         foreach (var stand in stands)
         {
             float walk = Vector3.Distance(PilotLegs.Flat(stand), PilotLegs.Flat(feet)) * 1.3f / SprintSpeed;
             if (walk >= bestCost) continue;
             var eye = stand + new Vector3(0f, EyeHeight, 0f);
+            // Every flight from here lands near the goal, so it costs at least the flight to the edge of
+            // that: a stand that cannot beat the best so far is not tried (with a margin for rounding,
+            // so no flight the full check would take is passed over).
+            float leastFlight = MathF.Max(0f, Vector3.Distance(eye, goal) - MathF.Sqrt(near * near + 1.5f * 1.5f)) / FlightSpeed;
+            if (walk + ThrowSeconds + leastFlight > bestCost + 1e-3f) continue;
             foreach (var aim in anchors)
             {
-                if (!Aimable(eye, aim)) continue;
-                if (!SteadyLanding(hero, eye, aim, out var landing)) continue;
+                if (!Aimable(eye, aim) || !Landing(hero, eye, aim, out var landing)) continue;
                 float off = PilotLegs.Flat(landing - goal).Length();
                 if (off > near || MathF.Abs(landing.Y - goal.Y) > 1.5f) continue;
                 float cost = walk + ThrowSeconds + Vector3.Distance(eye, landing) / FlightSpeed + off / RoofWalkSpeed;
-                if (cost >= bestCost || (off > 1.5f && !PilotLegs.Clear(landing, goal))) continue;
+                // The dearer checks last: most throws already land too far off.
+                if (cost >= bestCost || !Steady(hero, eye, aim, landing) || (off > 1.5f && !PilotLegs.Clear(landing, goal))) continue;
                 bestCost = cost;
                 best = new RopeFlight(stand, aim, landing, cost);
             }
         }
-        return bestCost < float.PositiveInfinity;
+        return bestCost < ceiling;
     }
 
     /// <summary>Within the rope's reach and no steeper than the camera can look up.</summary>
@@ -67,12 +74,12 @@ internal sealed partial class FlightPlanner
     }
 
     /// <summary>
-    /// A landing that holds when the eye is a little higher or lower than planned (the camera follows
-    /// him with a lag, and he stops near the spot, not on it): a throw skimming a kerb is not relied on.
+    /// Whether <paramref name="landing"/>, the throw's landing, holds when the eye is a little higher
+    /// or lower than planned (the camera follows him with a lag, and he stops near the spot, not on
+    /// it): a throw skimming a kerb is not relied on.
     /// </summary>
-    private static bool SteadyLanding(Transform hero, Vector3 eye, Vector3 aim, out Vector3 landing)
+    private static bool Steady(Transform hero, Vector3 eye, Vector3 aim, Vector3 landing)
     {
-        if (!Landing(hero, eye, aim, out landing)) return false;
         foreach (float shift in (ReadOnlySpan<float>)[-0.25f, 0.25f])
             if (!Landing(hero, eye + new Vector3(0f, shift, 0f), aim, out var other) || Vector3.Distance(other, landing) > 2.5f) return false;
         return true;

@@ -97,8 +97,16 @@ public sealed class VisibilityTests
 
         box.gameObject.SetActive(false);
         Assert.False(box.isVisible);
+        // Back on before the frame ends: unseen until the frame's end has looked again.
+        box.gameObject.SetActive(true);
+        Assert.False(box.isVisible);
+        yard.Frame();
+        Assert.True(box.isVisible);
+
+        box.gameObject.SetActive(false);
         yard.Frame();
         Assert.Empty(camera.Seen);
+        Assert.False(box.isVisible);
     }
 
     [Fact]

@@ -79,6 +79,8 @@ internal static class CityCars
     private static GameObject Driven(GameObject car)
     {
         car.tag = CarTag;
+        // Only the wheels turn on a city car, so one sphere settles its parts for the culling.
+        CullGroups.Gather(car.transform);
         var driver = car.AddComponent<AIDriver>();
         driver.cruiseSpeed = GameRandom.Range(8.5f, 11f);
         ActorPulls.TrafficCar(car);
