@@ -98,7 +98,6 @@ internal static partial class AllocBenchmark
         {
             if (Playing)
             {
-                if (FramesCounted == 0) Trace.Add(new CountingStarted());
                 FramesCounted++;
                 foreach (var (bucket, bytes) in pending)
                 {
@@ -112,6 +111,8 @@ internal static partial class AllocBenchmark
                 }
             }
             else if (FramesCounted > 0 && Trace.Count == 1) Trace.Add(new CountingEnded());
+            // Marked a few frames early, so the trace holds the first counted frame whole.
+            if (Trace.Count == 0 && Pilot is { } pilot && pilot.PlayedSeconds > from - 0.1f) Trace.Add(new CountingStarted());
             pending.Clear();
         }
 

@@ -18,7 +18,8 @@ public sealed partial class PlayUI
     private static readonly Vector4 HurryUpColour = new(1f, 0f, 0f, 1f);
     private static readonly Wait Tick = Wait.Realtime(1f);
 
-    // "mm:ss" for every second of the mission, made when it starts, so the ticks allocate nothing.
+    // "mm:ss" for every second of the mission, made as the scene opens, so neither the start of the
+    // countdown nor its ticks allocate.
     private string[] clockTexts = [];
 
     /// <summary>Seconds left in the mission.</summary>
@@ -32,7 +33,7 @@ public sealed partial class PlayUI
         if (game != null && level != null && !game.IsFreeMode && !game.IsTutorialMode)
         {
             LevelTime = level.TimeSeconds;
-            clockTexts = ClockTexts(LevelTime);
+            PrepareClock(LevelTime);
             Switch(TimeImage, true);
         }
         Switch(MainPanel, true);
@@ -85,6 +86,12 @@ public sealed partial class PlayUI
 
     private string ClockText(int seconds) =>
         seconds >= 0 && seconds < clockTexts.Length ? clockTexts[seconds] : FormatClock(seconds);
+
+    /// <summary>The clock's texts for a mission of <paramref name="seconds"/>, unless they are made already.</summary>
+    private void PrepareClock(int seconds)
+    {
+        if (clockTexts.Length != Math.Max(0, seconds) + 1) clockTexts = ClockTexts(seconds);
+    }
 
     private static string[] ClockTexts(int seconds)
     {
