@@ -68,13 +68,21 @@ public sealed partial class PlayUI
         if (LevelTime == 0 && GameManager.Instance is { IsGameEnded: false }) TimesUp();
     }
 
-    public void StopTimer() => StopSequence(nameof(TimeLeft));
+    // Every countdown starts through StartCountdown, which stops the last one first, so there is
+    // at most this one; it is stopped by itself rather than by name, which would look the name up.
+    private Sequence? countdown;
+
+    public void StopTimer()
+    {
+        StopSequence(countdown);
+        countdown = null;
+    }
 
     /// <summary>Starts the countdown afresh; a countdown already running stops first, so the mission never counts twice as fast.</summary>
     private void StartCountdown()
     {
         StopTimer();
-        StartSequence(TimeLeft);
+        countdown = StartSequence(TimeLeft);
     }
 
     // Each tick in the last seconds adds one more endless shake; they stack.
