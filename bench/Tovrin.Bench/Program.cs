@@ -13,6 +13,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["raycast"] = RaycastBenchmark.Run,
     ["baseline"] = BaselineBenchmark.Run,
     ["sim"] = SimBenchmark.Run,
+    ["alloc"] = AllocBenchmark.Run,
     ["report"] = ReportBenchmark.Run,
     ["monkey"] = MonkeyRun.Run,
     ["kill"] = KillRun.Run,

@@ -1,6 +1,9 @@
 namespace Tovrin.Engine;
 
-/// <summary>One thing the silent backend was asked to do, with the runtime's clock at that moment.</summary>
+/// <summary>
+/// One thing the silent backend was asked to do, with the runtime's clock at that moment. A value,
+/// so keeping the record of a sound played in the middle of play allocates nothing.
+/// </summary>
 /// <param name="Voice">The voice's number.</param>
 /// <param name="ClipName">The clip's name.</param>
 /// <param name="SourceName">The name of the playing source's game object.</param>
@@ -9,7 +12,7 @@ namespace Tovrin.Engine;
 /// <param name="Gain">The voice's linear gain (volume times group level).</param>
 /// <param name="GameTime">Game seconds since the start of the run.</param>
 /// <param name="RealTime">Real seconds since the start of the run.</param>
-public sealed record AudioEvent(
+public readonly record struct AudioEvent(
     AudioEventKind Kind,
     int Voice,
     string ClipName,

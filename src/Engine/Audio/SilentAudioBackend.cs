@@ -12,7 +12,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     private readonly Dictionary<int, SilentVoice> voices = new();
     private readonly List<int> ended = new();
-    private readonly List<AudioEvent> events = new();
+    // Room for a mission's sounds before the list first grows.
+    private readonly List<AudioEvent> events = new(256);
     private int lastId;
 
     /// <summary>Every play, one-shot and stop so far, oldest first.</summary>

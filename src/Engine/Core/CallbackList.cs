@@ -8,7 +8,8 @@ namespace Tovrin.Engine;
 internal sealed class CallbackList
 {
     private readonly List<Component?> items = new();
-    private readonly List<(Component Component, int Index)> holes = new();
+    // Room for a panel's worth of components switched off in one frame.
+    private readonly List<(Component Component, int Index)> holes = new(64);
 
     public int Count => items.Count;
 

@@ -99,11 +99,11 @@ public abstract class Component : EngineObject
 
     /// <summary>Starts the sequence <paramref name="routine"/>; its name is the method's name.</summary>
     public Sequence? StartSequence(Func<IEnumerator> routine) =>
-        Runtime.Current.Sequences.Start(this, routine.Method.Name, routine());
+        Runtime.Current.Sequences.Start(this, routine, routine());
 
     /// <summary>Starts a sequence that takes an argument; its name is the method's name.</summary>
     public Sequence? StartSequence<TArg>(Func<TArg, IEnumerator> routine, TArg argument) =>
-        Runtime.Current.Sequences.Start(this, routine.Method.Name, routine(argument));
+        Runtime.Current.Sequences.Start(this, routine, routine(argument));
 
     /// <summary>Stops every running sequence of that name on this component.</summary>
     public void StopSequence(string name) => Runtime.Current.Sequences.Stop(this, name);

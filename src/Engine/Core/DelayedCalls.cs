@@ -10,7 +10,8 @@ internal sealed class DelayedCalls
     {
         public Component Owner = null!;
         public Action Method = null!;
-        public string Name = "";
+        /// <summary>The method's name, looked up the first time a call is cancelled or asked about by name: reading a delegate's method allocates.</summary>
+        public string? Name;
         public double Due;
         public float Repeat;
         public TimeKind Kind;
@@ -30,7 +31,7 @@ internal sealed class DelayedCalls
         var entry = pool.Count > 0 ? pool.Pop() : new Entry();
         entry.Owner = owner;
         entry.Method = method;
-        entry.Name = method.Method.Name;
+        entry.Name = null;
         entry.Kind = kind;
         entry.Repeat = repeat;
         entry.Due = Now(kind) + Math.Max(0f, delay);
@@ -42,13 +43,13 @@ internal sealed class DelayedCalls
     public void Cancel(Component owner, string? name)
     {
         foreach (var entry in entries)
-            if (entry.Owner == owner && (name == null || entry.Name == name)) entry.Cancelled = true;
+            if (entry.Owner == owner && (name == null || NameOf(entry) == name)) entry.Cancelled = true;
     }
 
     public bool IsPending(Component owner, string? name)
     {
         foreach (var entry in entries)
-            if (!entry.Cancelled && entry.Owner == owner && (name == null || entry.Name == name)) return true;
+            if (!entry.Cancelled && entry.Owner == owner && (name == null || NameOf(entry) == name)) return true;
         return false;
     }
 
@@ -85,6 +86,8 @@ internal sealed class DelayedCalls
         }
         entries.RemoveRange(kept, entries.Count - kept);
     }
+
+    private static string NameOf(Entry entry) => entry.Name ??= entry.Method.Method.Name;
 
     private double Now(TimeKind kind) => kind == TimeKind.Game ? runtime.Clock.GameTime : runtime.Clock.RealTime;
 }

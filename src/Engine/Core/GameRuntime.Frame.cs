@@ -97,23 +97,30 @@ public sealed partial class GameRuntime
 
     private void RunList(CallbackList list, CallbackMask which)
     {
+        var probe = AllocationProbe.Current;
         for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
             if (component == null || !component.Started || component.IsDestroyed) continue;
             try
             {
-                switch (which)
-                {
-                    case CallbackMask.Update: component.Update(); break;
-                    case CallbackMask.FixedUpdate: component.FixedUpdate(); break;
-                    case CallbackMask.LateUpdate: component.LateUpdate(); break;
-                }
+                if (probe == null) Invoke(component, which);
+                else probe.Measure(component, which);
             }
             catch (Exception e)
             {
                 ReportException(e, component);
             }
+        }
+    }
+
+    internal static void Invoke(Component component, CallbackMask which)
+    {
+        switch (which)
+        {
+            case CallbackMask.Update: component.Update(); break;
+            case CallbackMask.FixedUpdate: component.FixedUpdate(); break;
+            case CallbackMask.LateUpdate: component.LateUpdate(); break;
         }
     }
 

@@ -8,16 +8,21 @@ namespace Tovrin.Engine;
 /// </summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> stack = new(2);
+    private readonly Delegate method;
+    private string? name;
+    private IEnumerator? top;
+    // The iterators the top one runs inside; made only when a sequence nests one.
+    private Stack<IEnumerator>? outer;
 
-    internal Sequence(Component owner, string name, IEnumerator routine)
+    internal Sequence(Component owner, Delegate method, IEnumerator routine)
     {
         Owner = owner;
-        Name = name;
-        stack.Push(routine);
+        this.method = method;
+        top = routine;
     }
 
-    public string Name { get; }
+    /// <summary>The name of the method the sequence runs, looked up when first asked: reading a delegate's method allocates.</summary>
+    public string Name => name ??= method.Method.Name;
 
     public Component Owner { get; }
 
@@ -38,11 +43,14 @@ public sealed class Sequence
         SteppedInFrame = clock.FrameCount;
         while (!IsDone)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
+            if (!top!.MoveNext())
             {
-                stack.Pop();
-                if (stack.Count == 0) IsDone = true;
+                if (outer is { Count: > 0 }) top = outer.Pop();
+                else
+                {
+                    top = null;
+                    IsDone = true;
+                }
                 continue;
             }
             switch (top.Current)
@@ -60,7 +68,8 @@ public sealed class Sequence
                     ResumeAfter = other;
                     return true;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>(2)).Push(top);
+                    top = nested;
                     continue;
                 default:
                     return true;

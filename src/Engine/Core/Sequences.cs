@@ -12,14 +12,15 @@ internal sealed class Sequences
 
     public Sequences(GameRuntime runtime) => this.runtime = runtime;
 
-    public Sequence? Start(Component owner, string name, IEnumerator routine)
+    /// <param name="method">The delegate the routine came from; it names the sequence.</param>
+    public Sequence? Start(Component owner, Delegate method, IEnumerator routine)
     {
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
-            runtime.Log.Write($"Sequence '{name}' couldn't be started because '{owner.gameObject.name}' is inactive.");
+            runtime.Log.Write($"Sequence '{method.Method.Name}' couldn't be started because '{owner.gameObject.name}' is inactive.");
             return null;
         }
-        var sequence = new Sequence(owner, name, routine);
+        var sequence = new Sequence(owner, method, routine);
         // The first part runs at once, up to the first wait, as callers expect.
         if (!StepGuarded(sequence, whenReady: false)) return sequence;
         (resuming ? startedWhileResuming : running).Add(sequence);

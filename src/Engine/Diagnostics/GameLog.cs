@@ -12,7 +12,11 @@ public sealed class GameLog
     private readonly int keep;
 
     /// <param name="keep">How many lines to keep in memory; older ones are dropped first.</param>
-    public GameLog(int keep = int.MaxValue) => this.keep = Math.Max(16, keep);
+    public GameLog(int keep = int.MaxValue)
+    {
+        this.keep = Math.Max(16, keep);
+        WarmFormatting();
+    }
 
     /// <summary>The lines kept so far, oldest first.</summary>
     public IReadOnlyList<string> Lines
@@ -21,6 +25,22 @@ public sealed class GameLog
         {
             lock (gate) return lines.ToArray();
         }
+    }
+
+    /// <summary>
+    /// A formatted line borrows its buffer from the shared pool of chars, which sets up its shelves
+    /// the first time buffers come back; that happens here, as the game starts, instead of at the
+    /// first formatted line in the middle of play.
+    /// </summary>
+    private static void WarmFormatting()
+    {
+        var pool = System.Buffers.ArrayPool<char>.Shared;
+        // Two at once, as when a formatted value formats its own parts inside a line: the second
+        // goes back past the thread's own slot, onto the shared shelves.
+        var line = pool.Rent(256);
+        var part = pool.Rent(256);
+        pool.Return(part);
+        pool.Return(line);
     }
 
     public void AddSink(Action<string> sink)

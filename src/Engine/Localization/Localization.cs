@@ -21,8 +21,17 @@ public static class Localization
     /// <summary>Raised after the current language (or its table) changed.</summary>
     public static event Action LanguageChanged
     {
-        add => State.Changed += value;
-        remove => State.Changed -= value;
+        add
+        {
+            if (value != null) State.Listeners.Add(value);
+        }
+        remove
+        {
+            // As with a delegate's -=, the latest subscription of that handler goes.
+            var listeners = State.Listeners;
+            int at = value == null ? -1 : listeners.LastIndexOf(value);
+            if (at >= 0) listeners.RemoveAt(at);
+        }
     }
 
     /// <summary>The current language's name ("English"), or "" before any table is loaded.</summary>
@@ -105,14 +114,14 @@ public static class Localization
     private static void Switch(LocalizationState s, LanguageTable? table)
     {
         s.Current = table;
-        var handlers = s.Changed;
-        if (handlers == null) return;
-        // Every text hears of the change, even when one of them fails.
-        foreach (var handler in handlers.GetInvocationList())
+        if (s.Listeners.Count == 0) return;
+        // Every text hears of the change, even when one of them fails; one that stops or starts
+        // listening meanwhile does not disturb the round.
+        foreach (var handler in s.Listeners.ToArray())
         {
             try
             {
-                ((Action)handler)();
+                handler();
             }
             catch (Exception e)
             {

@@ -6,7 +6,12 @@ internal sealed class LocalizationState
     public readonly List<LanguageTable> Tables = new();
     public readonly HashSet<(string Language, string Key)> ReportedMissing = new();
     public LanguageTable? Current;
-    public Action? Changed;
+    /// <summary>
+    /// Who hears of a change, in the order they started listening. A list rather than a multicast
+    /// delegate: every text on a panel joins when the panel opens and leaves when it closes, and
+    /// combining delegates would make a new invocation array at each of those.
+    /// </summary>
+    public readonly List<Action> Listeners = new();
 
     public LanguageTable? Find(string name)
     {

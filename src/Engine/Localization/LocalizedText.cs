@@ -9,8 +9,11 @@ namespace Tovrin.Engine.Localization;
 public sealed class LocalizedText : Component
 {
     private string textKey = "";
-    private Action? onChanged;
+    private readonly Action onChanged;
     private bool listening;
+
+    // Made with the label, as its panel is built, rather than when the panel first opens mid-game.
+    public LocalizedText() => onChanged = Refresh;
 
     /// <summary>The key of the text in the language tables ("menu.play"); setting it shows its text at once.</summary>
     public string key
@@ -25,7 +28,6 @@ public sealed class LocalizedText : Component
 
     protected internal override void OnEnable()
     {
-        onChanged ??= Refresh;
         Localization.LanguageChanged += onChanged;
         listening = true;
         Refresh();
@@ -34,7 +36,7 @@ public sealed class LocalizedText : Component
     protected internal override void OnDisable()
     {
         listening = false;
-        if (onChanged != null) Localization.LanguageChanged -= onChanged;
+        Localization.LanguageChanged -= onChanged;
     }
 
     private void Refresh()

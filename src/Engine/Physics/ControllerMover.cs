@@ -33,6 +33,19 @@ internal sealed partial class ControllerMover
     {
         this.world = world;
         pre = Blocks;
+        WarmContactSolver();
+    }
+
+    /// <summary>
+    /// The contact solver makes its working memory (on this thread) the first time two shapes overlap
+    /// deeply; one overlap solved here, as the first controller joins, keeps that out of the frame in
+    /// the middle of play where something first pushes into the hero.
+    /// </summary>
+    private static void WarmContactSolver()
+    {
+        var box = new BoxShape(1f);
+        NarrowPhase.Collision(box, box, JQuaternion.Identity, JQuaternion.Identity, JVector.Zero, new JVector(0.3f, 0.2f, 0.1f),
+            out _, out _, out _, out _);
     }
 
     public CollisionFlags Move(CharacterController controller, PhysicsBody body, Vector3 motion)

@@ -11,7 +11,8 @@ public sealed partial class PhysicsSystem
     private readonly List<Rigidbody> changedRigidbodies = new();
     private readonly List<Collider> changedColliders = new();
     private readonly List<PhysicsBody> changedBodies = new();
-    private readonly List<Collider> subtree = new();
+    // Room for a vehicle's colliders, so placing a body in the middle of play grows nothing.
+    private readonly List<Collider> subtree = new(64);
 
     internal void ColliderChanged(Collider collider)
     {

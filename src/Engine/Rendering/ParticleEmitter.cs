@@ -29,8 +29,27 @@ public sealed partial class ParticleEmitter : Behaviour
     /// <summary>Multiplies the kind's particle size.</summary>
     public float scale { get; set; } = 1f;
 
-    /// <summary>The pool's size at high quality; lower levels keep a share of it.</summary>
-    public int maxParticles { get; set; } = 200;
+    /// <summary>The pool's size at high quality; lower levels keep a share of it. The pool is made as this is set.</summary>
+    public int maxParticles
+    {
+        get => maxCount;
+        set
+        {
+            maxCount = value;
+            EnsurePool();
+        }
+    }
+
+    private int maxCount = 200;
+
+    /// <summary>
+    /// The pool is made with the emitter, as the scene is built: an effect that waits switched off
+    /// (the hero's glow, the flight's speed lines) then allocates nothing the first time it plays.
+    /// </summary>
+    public ParticleEmitter()
+    {
+        if (Runtime.CurrentOrNull != null) EnsurePool();
+    }
 
     public bool isPlaying { get; private set; }
 

@@ -7,8 +7,16 @@ namespace Tovrin.Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : IRuntimeSystem
 {
-    private readonly List<TweenState> running = new(64);
-    private readonly Stack<TweenState> pool = new();
+    /// <summary>Tween states made with the system: more than a HUD runs at once, so a panel popping up mid-game makes none.</summary>
+    private const int Prepared = 64;
+
+    private readonly List<TweenState> running = new(Prepared);
+    private readonly Stack<TweenState> pool = new(Prepared * 2);
+
+    public TweenSystem()
+    {
+        for (int i = 0; i < Prepared; i++) pool.Push(new TweenState());
+    }
 
     /// <summary>The tween system of the current runtime, when one is installed.</summary>
     public static TweenSystem? Current => Runtime.CurrentOrNull?.GetSystem<TweenSystem>();

@@ -6,7 +6,8 @@ namespace Tovrin.Game.Autopilot;
 
 public sealed partial class AutopilotSystem
 {
-    private readonly List<DestroyActor> wrecksToBe = new();
+    // Sized for a city's traffic, so a search in the middle of play grows nothing.
+    private readonly List<DestroyActor> wrecksToBe = new(256);
     private DestroyActor? burning;
     private float burnSearchIn;
 

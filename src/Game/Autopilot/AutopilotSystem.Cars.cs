@@ -12,7 +12,8 @@ public sealed partial class AutopilotSystem
     /// <summary>Metres each side of a car's middle that still hit it.</summary>
     private const float CarHalfWidth = 0.7f;
 
-    private readonly List<MoveTowardsPlayer> traffic = new();
+    // Sized for a city's traffic, so a search in the middle of play grows nothing.
+    private readonly List<MoveTowardsPlayer> traffic = new(256);
     private float trafficIn;
     private MoveTowardsPlayer? pulling;
 

@@ -59,6 +59,14 @@ public sealed partial class AutopilotSystem : IRuntimeSystem
         hands.Apply();
     }
 
+    /// <summary>The city is built: the planners' lists are sized for its walk graph before play begins.</summary>
+    public void SceneActivated(Scene scene)
+    {
+        if (Tovrin.Engine.Navigation.NavGraphs.Current is not { } graph) return;
+        planner.Reserve(graph.NodeCount);
+        viewpoints.Reserve(graph.NodeCount);
+    }
+
     /// <summary>A career level outside the catalog is played as the nearest one there is, as the launch itself does, and said so.</summary>
     private static AutoplayTarget Checked(GameRuntime runtime, AutoplayTarget target)
     {

@@ -24,6 +24,9 @@ internal sealed partial class FlightPlanner
 
     public const float SprintSpeed = 7f, RoofWalkSpeed = 5f, FlightSpeed = 40f, ThrowSeconds = 1.6f;
 
+    /// <summary>The goal and the roof edges round it, at most.</summary>
+    private const int AnchorRoom = 32;
+
     private readonly List<Vector3> anchors = new();
     private readonly List<Vector3> stands = new();
 
@@ -141,6 +144,19 @@ internal sealed partial class FlightPlanner
             edge = goal + dir * d;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Makes room in the planner's lists for a city whose walk graph has <paramref name="graphNodes"/>
+    /// points, when its scene opens, so a plan made in the middle of play allocates nothing.
+    /// </summary>
+    public void Reserve(int graphNodes)
+    {
+        stands.EnsureCapacity(graphNodes + 1);
+        anchors.EnsureCapacity(AnchorRoom);
+        goalAnchors.EnsureCapacity(AnchorRoom);
+        int perGrid = (int)(2f * Reach / PerchGrid) + 2;
+        perches.EnsureCapacity(perGrid * perGrid);
     }
 
     /// <summary>Where he stands now, and the walk graph's points in the rope's reach of the goal.</summary>

@@ -15,6 +15,9 @@ internal sealed class Viewpoints
 
     private readonly List<(float Distance, Vector3 Point)> points = new();
 
+    /// <summary>Makes room for every point of a walk graph of <paramref name="graphNodes"/> points, when its scene opens.</summary>
+    public void Reserve(int graphNodes) => points.EnsureCapacity(graphNodes);
+
     public bool TryFind(PilotEyes eyes, Transform target, Vector3 aim, float reach, out Vector3 stand)
     {
         stand = default;

@@ -17,6 +17,11 @@ public sealed partial class Player
     /// <summary>Game seconds the stick stays locked after a throw.</summary>
     public const float JoyStickLockSeconds = 2f;
 
+    // One throw at a time (the button locks until it is over): kept so a switched-off camera stops
+    // them by themselves, without looking their names up.
+    private Sequence? throwing;
+    private Sequence? recoiling;
+
     /// <summary>
     /// The rope button's click: the throw, when the gauge, the hero's footing and the rope allow it.
     /// A refused throw is silent and costs nothing, though the hero is still asked to go forward.
@@ -33,7 +38,7 @@ public sealed partial class Player
         SoundManager.Instance?.PlayRopeSound();
         controller.transform.rotation = Mathx.Euler(0f, Mathx.ToEuler(transform.rotation).Y, 0f);
         PlayerAnimator?.SetBool(ThrowRopeParameter, true);
-        StartSequence(GenerateRope);
+        throwing = StartSequence(GenerateRope);
         RopeButtonCanClick = false;
         if (JoyStick != null) JoyStick.CanUseJoyStick = false;
         Invoke(ResumeJoyStickMovement, JoyStickLockSeconds);
@@ -60,7 +65,7 @@ public sealed partial class Player
         if (!CastRope(view.position, direction, out var hit))
         {
             Debug.Log("Rope: the throw met nothing");
-            StartSequence(ResetPlayerAnimation);
+            recoiling = StartSequence(ResetPlayerAnimation);
             yield break;
         }
         Debug.Log($"Rope: the throw met {hit.collider.name} ({hit.collider.gameObject.tag}) {hit.distance:0.0} m away");

@@ -81,8 +81,8 @@ public sealed partial class Player : Behaviour
     protected override void OnDisable()
     {
         if (RopeButtonCanClick && !SetRope && !CanThrowRope && !ropeDrawn) return;
-        StopSequence(nameof(GenerateRope));
-        StopSequence(nameof(ResetPlayerAnimation));
+        StopSequence(throwing);
+        StopSequence(recoiling);
         HideSpiralRope();
         ClearRope();
         PlayerAnimator?.SetBool(ThrowRopeParameter, false);

@@ -18,7 +18,8 @@ public sealed partial class PlayUI
     private static readonly Vector4 HurryUpColour = new(1f, 0f, 0f, 1f);
     private static readonly Wait Tick = Wait.Realtime(1f);
 
-    // "mm:ss" for every second of the mission, made when it starts, so the ticks allocate nothing.
+    // "mm:ss" for every second of the mission, made as the scene opens, so neither the start of the
+    // countdown nor its ticks allocate.
     private string[] clockTexts = [];
 
     /// <summary>Seconds left in the mission.</summary>
@@ -32,7 +33,7 @@ public sealed partial class PlayUI
         if (game != null && level != null && !game.IsFreeMode && !game.IsTutorialMode)
         {
             LevelTime = level.TimeSeconds;
-            clockTexts = ClockTexts(LevelTime);
+            PrepareClock(LevelTime);
             Switch(TimeImage, true);
         }
         Switch(MainPanel, true);
@@ -67,13 +68,21 @@ public sealed partial class PlayUI
         if (LevelTime == 0 && GameManager.Instance is { IsGameEnded: false }) TimesUp();
     }
 
-    public void StopTimer() => StopSequence(nameof(TimeLeft));
+    // Every countdown starts through StartCountdown, which stops the last one first, so there is
+    // at most this one; it is stopped by itself rather than by name, which would look the name up.
+    private Sequence? countdown;
+
+    public void StopTimer()
+    {
+        StopSequence(countdown);
+        countdown = null;
+    }
 
     /// <summary>Starts the countdown afresh; a countdown already running stops first, so the mission never counts twice as fast.</summary>
     private void StartCountdown()
     {
         StopTimer();
-        StartSequence(TimeLeft);
+        countdown = StartSequence(TimeLeft);
     }
 
     // Each tick in the last seconds adds one more endless shake; they stack.
@@ -85,6 +94,12 @@ public sealed partial class PlayUI
 
     private string ClockText(int seconds) =>
         seconds >= 0 && seconds < clockTexts.Length ? clockTexts[seconds] : FormatClock(seconds);
+
+    /// <summary>The clock's texts for a mission of <paramref name="seconds"/>, unless they are made already.</summary>
+    private void PrepareClock(int seconds)
+    {
+        if (clockTexts.Length != Math.Max(0, seconds) + 1) clockTexts = ClockTexts(seconds);
+    }
 
     private static string[] ClockTexts(int seconds)
     {

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Mission;
 
 public sealed partial class PlayUI
 {
-    /// <summary>The first career level's overlay sequence, stopped by its skip button.</summary>
+    /// <summary>The name of the first career level's overlay sequence, which its skip button stops.</summary>
     public const string TutorialSequence = "Tutorial";
 
     /// <summary>Seconds a gun-shop notice takes to pop in, and how long it stays.</summary>
@@ -82,7 +82,8 @@ public sealed partial class PlayUI
         Click();
         Switch(TutorialPanel, false);
         PopUpOnPanel(PlayerControls);
-        StopSequence(TutorialSequence);
+        StopSequence(overlay);
+        overlay = null;
         StartCountdown();
         Invoke(ShowBanAds, BannerDelay);
     }

@@ -11,8 +11,13 @@ public sealed partial class PlayUI
     /// <summary>Real-time seconds of the first-level overlay: before the first hint, and between hints.</summary>
     public const float OverlayFirstHintSeconds = 0.5f, OverlayHintSeconds = 1.5f;
 
+    // The overlay and the hint being typed, kept so they are stopped by themselves rather than by
+    // name: a name is looked up by reflection, which allocates in the middle of a mission.
+    private Sequence? overlay;
+    private Sequence? typing;
+
     /// <summary>Starts the first-level overlay with its nine hints.</summary>
-    public void SetTutorial() => StartSequence(Tutorial);
+    public void SetTutorial() => overlay = StartSequence(Tutorial);
 
     /// <summary>The first-level overlay: its panel, then the hints one after another on real time; the skip button ends it.</summary>
     public IEnumerator Tutorial()
@@ -53,8 +58,8 @@ public sealed partial class PlayUI
     {
         story = hint ?? "";
         Show(TutorialDescriptionPanel, true);
-        StopSequence(nameof(PlayTutorialText));
-        StartSequence(PlayTutorialText);
+        StopSequence(typing);
+        typing = StartSequence(PlayTutorialText);
         CancelInvoke(nameof(DisableCarTutorialDescription));
         Invoke(DisableCarTutorialDescription, CarHintSeconds);
     }

@@ -1,5 +1,6 @@
 using Tovrin.Engine;
 using Tovrin.Kits.Combat;
+using Tovrin.Game.State;
 using Tovrin.Kits.Vehicle;
 
 namespace Tovrin.Game.Mission;
@@ -11,6 +12,7 @@ public sealed partial class PlayUI
         var levels = LevelManager.Instance;
         WireForm(levels?.ThirdPersonHeroCombatAndShooter);
         if (GetComponent<TutorialSceneControls>() == null) gameObject.AddComponent<TutorialSceneControls>();
+        if (GameManager.Instance is { IsFreeMode: false, IsTutorialMode: false, SelectedLevel: { } level }) PrepareClock(level.TimeSeconds);
     }
 
     /// <summary>

@@ -15,6 +15,8 @@ public sealed partial class FreeClimb
     private const float ClimbOverSeconds = 2f;
 
     private bool climbingOver;
+    // The climb over the top, stopped by itself when he lets go (a name would be looked up by reflection).
+    private Sequence? climbOver;
     private Animator? animator;
 
     private void StartClimb(RaycastHit hit)
@@ -64,7 +66,7 @@ public sealed partial class FreeClimb
         }
         else if (input.Y > 0f && FindRoof(out var roof))
         {
-            StartSequence(ClimbOver, roof);
+            climbOver = StartSequence(ClimbOver, roof);
         }
         else
         {
@@ -129,7 +131,8 @@ public sealed partial class FreeClimb
         if (!isClimbing) return;
         isClimbing = false;
         climbingOver = false;
-        StopSequence(nameof(ClimbOver));
+        StopSequence(climbOver);
+        climbOver = null;
         sinceJump = float.PositiveInfinity;
         Controller.motionHeld = false;
         ShowClimb(false);

@@ -16,6 +16,15 @@ public sealed partial class Shooter
     /// <summary>The sparks thrown where pellets land (one emitter, moved to each hit).</summary>
     public ParticleEmitter? hitSparks => sparks;
 
+    /// <summary>
+    /// Builds the hit sparks and the tracer now rather than when the shooter wakes: a figure built
+    /// switched off (a hero who appears later) then makes nothing in the middle of play when it first shows.
+    /// </summary>
+    public void PrepareEffects()
+    {
+        if (sparks == null) BuildEffects();
+    }
+
     private void BuildEffects()
     {
         var sparkObject = new GameObject("HitSparks");

@@ -55,7 +55,7 @@ public sealed partial class Shooter : Behaviour
     {
         health = GetComponent<Health>();
         animator = GetComponentInChildren<Animator>(includeInactive: true);
-        BuildEffects();
+        if (sparks == null) BuildEffects();
     }
 
     /// <summary>Puts the game's chosen gun (<see cref="selectedGun"/>) in the hand; null when none was chosen.</summary>

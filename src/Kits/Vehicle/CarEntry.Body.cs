@@ -7,9 +7,10 @@ namespace Tovrin.Kits.Vehicle;
 
 public sealed partial class CarEntry
 {
-    private readonly List<Behaviour> switchedOff = new();
-    private readonly List<Behaviour> candidates = new();
-    private readonly List<Renderer> renderers = new();
+    // Room for a car's worth of parts, so the first time in the driving seat grows nothing.
+    private readonly List<Behaviour> switchedOff = new(32);
+    private readonly List<Behaviour> candidates = new(32);
+    private readonly List<Renderer> renderers = new(32);
     private readonly List<Collider> overlaps = new();
 
     /// <summary>Switches off the player's movement, colliders and look, remembering what was on.</summary>

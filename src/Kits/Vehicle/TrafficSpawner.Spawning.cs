@@ -50,10 +50,13 @@ public sealed partial class TrafficSpawner
         if (graph != null)
         {
             var points = graph.waypoints;
+            // Room for every point at the first look, so walking into a busier part of town never grows the list.
+            laneSpots.EnsureCapacity(points.Count);
             for (int i = 0; i < points.Count; i++)
                 if (points[i].next.Count > 0 && !points[i].isJunction && InRing(points[i].position, centre)) laneSpots.Add(points[i]);
         }
         pavementSpots.Clear();
+        pavementSpots.EnsureCapacity(pedestrianPoints.Count);
         for (int i = 0; i < pedestrianPoints.Count; i++)
             if (InRing(pedestrianPoints[i], centre)) pavementSpots.Add(pedestrianPoints[i]);
     }

@@ -44,7 +44,10 @@ public static partial class PlayerFigures
     {
         var hero = Character(root, "ThirdPersonHeroCombatAndShooter", feet, yaw);
         hero.GetComponent<ThirdPersonController>()!.sprintSpeed = 8f;
-        hero.AddComponent<Shooter>().selectedGun = GamePlayTemplates.SelectedHandGun;
+        var shooter = hero.AddComponent<Shooter>();
+        shooter.selectedGun = GamePlayTemplates.SelectedHandGun;
+        // He appears at the transformation: his effects are made with the scene, not then.
+        shooter.PrepareEffects();
         hero.AddComponent<ShooterInput>();
         // Beside his capsule the body only holds him still while the gun shop has it kinematic.
         hero.AddComponent<Rigidbody>();
