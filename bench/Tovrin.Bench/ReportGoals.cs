@@ -43,7 +43,10 @@ internal static class ReportGoals
             ? $" The city tour, measured after half a minute of play, allocates {N(t.Median)} bytes a frame."
             : "";
         return part == "mission"
-            ? "A mission's frames are the first half minute of a game: the city's caches are still filling (walking routes, the lists of cars queueing at junctions, the agents' paths) and the mission's events (the autopilot planning a rope flight, the rope's throw and landing, the end panels) allocate once each." + tour
+            ? "What a mission's frames still allocate is one-off work at its moments, not a per-frame cost: the first drawing of each text on the HUD"
+                + " (its bytes made once), a traffic car built when the spawner's pool of cleared cars is empty, the hero's bodies made as he first appears,"
+                + " the save when the mission is won, the event log lines, and in some runs the .NET runtime growing its own cast cache once (49 KB)."
+                + " `bench -- alloc --level N` names each allocation in time order." + tour
             : "The first half minute of a game allocates while the city's caches fill (walking routes, the lists of cars queueing at junctions, the agents' paths)." + tour;
     }
 
@@ -55,7 +58,8 @@ internal static class ReportGoals
         double game = Value(sheet, "sim", "sim.game_s"), wall = Value(sheet, "sim", "sim.wall_s") - Value(sheet, "sim", "sim.load_s");
         double perFrame = game > 0 ? wall / (game * 60.0) * 1000.0 : 0;
         return $"Headless, the game still runs every frame in full at 60 a game second: {N(game)} game seconds took {N(wall)} s after the build,"
-            + $" {N(perFrame)} ms a frame where 100 times real time leaves 0.17 ms. About two thirds of it is the components' updates (the traffic's"
-            + " drivers, the walkers' agents, the hero, the HUD, the renderers' visibility, which the clean-up reads) and one third the physics' 50 steps a game second.";
+            + $" {N(perFrame)} ms a frame where 100 times real time leaves 0.17 ms. About a third of it is the physics (Jitter's contact checks between the"
+            + " moving bodies and the scenery, and its broad phase), a quarter the culling the traffic's clean-up reads (each figure's parts still tested"
+            + " one by one), and the rest the animators, the traffic's drivers and wheels, the walkers' agents and the autopilot itself.";
     }
 }
