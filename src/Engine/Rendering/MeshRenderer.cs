@@ -3,29 +3,10 @@ using System.Numerics;
 namespace Tovrin.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's pose.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : MeshDrawingRenderer
 {
-    private MeshBounds worldBox;
-    private Mesh? drawn;
-
-    public Mesh? mesh
-    {
-        get => drawn;
-        set
-        {
-            if (!ReferenceEquals(value, drawn)) LeaveGroup();
-            drawn = value;
-        }
-    }
-
     /// <summary>Static geometry that the merge folds into a larger mesh (cleared for things that move).</summary>
     public bool isStatic { get; set; } = true;
-
-    internal override Mesh? DrawnMesh => drawn;
-
-    internal override bool HasSomethingToDraw => drawn is { vertexCount: > 0 };
-
-    public override Bounds bounds => worldBox.World(drawn, transform);
 
     /// <summary>
     /// A new child object of <paramref name="parent"/> drawing <paramref name="mesh"/>: a part of a
