@@ -64,7 +64,7 @@ public static class WindowedHost
             log.Write("Safe mode: stored display and quality settings are ignored.");
         }
         StandardSystems.Install(runtime, AudioBackends.Open(wantDevice: true, log));
-        var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer { Probe = options.DrawProbe };
         options.OnStart?.Invoke(runtime);
         runtime.LoadOpeningScene(options.Scene);
 

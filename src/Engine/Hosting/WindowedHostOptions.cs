@@ -36,6 +36,9 @@ public sealed class WindowedHostOptions
     /// <summary>Called once the runtime exists, before the first scene loads (the autopilot, benchmarks).</summary>
     public Action<GameRuntime>? OnStart { get; init; }
 
+    /// <summary>Times the parts of every drawn frame (benchmarks only: it makes the frame wait for the GPU between parts).</summary>
+    public Rendering.IDrawProbe? DrawProbe { get; init; }
+
     /// <summary>Called after every frame is drawn.</summary>
     public Action<GameRuntime>? AfterFrame { get; init; }
 }
