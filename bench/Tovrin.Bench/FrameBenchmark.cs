@@ -14,12 +14,13 @@ namespace Tovrin.Bench;
 /// <summary>
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
-/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--split] [--street-only] (the gallery's
+/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--split] [--pictures DIR] [--street-only] (the gallery's
 /// street without the figures and panels laid over it) [--autoplay LEVEL|free|tutorial] [--warmup S]. The game scene
 /// (the default) opens in free mode, and the city's camera tours it at street level in place of the
 /// gameplay camera, with full traffic; with --autoplay the autopilot plays that mission through the
 /// gameplay camera instead, and the frames are taken from the hand-over on. --split also times the
-/// draw's parts (world, mini-map, HUD, present) one by one.
+/// draw's parts (world, mini-map, HUD, present) one by one. --pictures DIR saves the game scene at
+/// fixed frames instead of timing it, for comparing two builds' pictures.
 /// </summary>
 internal static partial class FrameBenchmark
 {
@@ -36,13 +37,23 @@ internal static partial class FrameBenchmark
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
         WarmupSeconds = double.Parse(Option(args, "--warmup") ?? "5", System.Globalization.CultureInfo.InvariantCulture);
         var split = args.Contains("--split") ? new DrawSplit() : null;
+        AutoplayTarget? pilot = null;
         if (Option(args, "--autoplay") is { } level)
         {
-            if (!AutoplayTarget.TryParse(level, out var target))
+            if (!AutoplayTarget.TryParse(level, out var parsed))
             {
                 Console.Error.WriteLine($"frame: --autoplay takes 1..15, tutorial or free, not '{level}'");
                 return;
             }
+            pilot = parsed;
+        }
+        if (Option(args, "--pictures") is { } folder)
+        {
+            Pictures(folder, pilot);
+            return;
+        }
+        if (pilot is { } target)
+        {
             Print(MeasureAutoplay(target, seconds, split));
             split?.Print();
             return;

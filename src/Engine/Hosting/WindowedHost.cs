@@ -97,7 +97,7 @@ public static class WindowedHost
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             long now = WallClock.Timestamp();
-            float dt = (float)WallClock.MillisecondsBetween(last, now) / 1000f;
+            float dt = options.FixedFrameSeconds is { } step ? (float)step : (float)WallClock.MillisecondsBetween(last, now) / 1000f;
             last = now;
 
             bool hasFocus = !options.PauseWhenUnfocused || Raylib.IsWindowFocused();

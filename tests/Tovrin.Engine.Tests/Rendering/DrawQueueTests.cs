@@ -37,7 +37,7 @@ public sealed class DrawQueueTests
         }
 
         var queue = new DrawQueue();
-        queue.Fill(seen, seen.ConvertAll(renderer => renderer.DrawnMesh), Vector3.Zero, new Material());
+        queue.Fill(seen, seen.ConvertAll(renderer => renderer.DrawnMesh), Vector3.Zero, default, new Material());
 
         var partRuns = new List<int>();
         foreach (var run in queue.Runs)
