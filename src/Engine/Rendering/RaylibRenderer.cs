@@ -42,7 +42,7 @@ public sealed class RaylibRenderer : IDisposable
         if (system != null) cache.Prepare(system.SceneGeneration, system.Renderers);
         var uiSystem = runtime.GetSystem<UiSystem>();
         if (system != null) DrawCameras(system, uiSystem);
-        else Raylib.ClearBackground(ClearColor);
+        else GlDirect.Clear(ClearColor);
         if (uiSystem != null) ui.Draw(uiSystem);
         Finished(DrawPart.OverlayUi);
         Raylib.EndDrawing();
@@ -110,11 +110,11 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (target is not { } t)
         {
-            Raylib.ClearBackground(ClearColor);
+            GlDirect.Clear(ClearColor);
             return;
         }
         Raylib.BeginTextureMode(t);
-        Raylib.ClearBackground(ClearColor);
+        GlDirect.Clear(ClearColor);
         Raylib.EndTextureMode();
     }
 
@@ -123,13 +123,13 @@ public sealed class RaylibRenderer : IDisposable
         switch (camera.clearFlags)
         {
             case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(Colors.ToColor(camera.backgroundColor with { W = 1f }));
+                GlDirect.Clear(Colors.ToColor(camera.backgroundColor with { W = 1f }));
                 break;
             case CameraClearFlags.Depth:
                 // Clearing with the colour channels masked leaves the picture and wipes the depth.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(false, false, false, false);
-                Raylib.ClearBackground(Color.Black);
+                GlDirect.Clear(Color.Black);
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }

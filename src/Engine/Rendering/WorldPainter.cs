@@ -51,7 +51,7 @@ internal sealed class WorldPainter : IDisposable
         {
             DrawSingle(item);
             if (Vertices - submitted < SubmitEvery) continue;
-            GpuSubmit.Now();
+            GlDirect.Submit();
             submitted = Vertices;
         }
         foreach (var run in queue.Runs) DrawInstanced(queue.Items(run));
@@ -64,7 +64,7 @@ internal sealed class WorldPainter : IDisposable
         foreach (var item in queue.Clear) DrawSingle(item);
         DrawCalls += effects.DrawLines(queue.Lines, eye);
         DrawCalls += effects.DrawParticles(system.Emitters, camera);
-        GpuSubmit.Now();
+        GlDirect.Submit();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
