@@ -11,7 +11,7 @@ namespace Tovrin.Engine.Rendering;
 internal sealed class DrawQueue
 {
     /// <summary>Fewer copies than this are cheaper drawn one by one.</summary>
-    public const int MinInstances = 8;
+    public const int MinInstances = 3;
 
     private DrawItem[] all = new DrawItem[256];
     private DrawItem[] solid = new DrawItem[256];
