@@ -11,8 +11,8 @@ internal static partial class FrameBenchmark
     private const double AutoplayWarmupSeconds = AutoplayRun.HandOverSeconds + 4.0;
 
     /// <summary>The game scene played by the autopilot in the real window; frames count from the hand-over until the mission ends.</summary>
-    public static FrameSamples MeasureAutoplay(AutoplayTarget target, double seconds) =>
-        Measure(new TovrinContent(), GamePlayScene.SceneName, seconds, cap: 0, streetOnly: false, autoplay: target);
+    public static FrameSamples MeasureAutoplay(AutoplayTarget target, double seconds, DrawSplit? split = null, CpuMeter? cpu = null) =>
+        Measure(new TovrinContent(), GamePlayScene.SceneName, seconds, cap: 0, streetOnly: false, autoplay: target, split, cpu);
 
     private static AutopilotSystem StartPilot(GameRuntime runtime, AutoplayTarget target)
     {

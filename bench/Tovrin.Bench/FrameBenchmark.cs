@@ -14,11 +14,13 @@ namespace Tovrin.Bench;
 /// <summary>
 /// Frame times of a scene in the real window at 1280×720, uncapped unless asked: the median, 95th and 99th
 /// percentile, the update, physics and draw shares, draw calls, bytes allocated per frame and the
-/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--street-only] (the gallery's
+/// working set. Usage: frame [--scene NAME] [--seconds N] [--fps CAP] [--split] [--cpu] [--pictures DIR] [--street-only] (the gallery's
 /// street without the figures and panels laid over it) [--autoplay LEVEL|free|tutorial] [--warmup S]. The game scene
 /// (the default) opens in free mode, and the city's camera tours it at street level in place of the
 /// gameplay camera, with full traffic; with --autoplay the autopilot plays that mission through the
-/// gameplay camera instead, and the frames are taken from the hand-over on.
+/// gameplay camera instead, and the frames are taken from the hand-over on. --split also times the
+/// draw's parts (world, mini-map, HUD, present) one by one, --cpu the processor time a frame takes. --pictures DIR saves the game scene at
+/// fixed frames instead of timing it, for comparing two builds' pictures.
 /// </summary>
 internal static partial class FrameBenchmark
 {
@@ -34,17 +36,33 @@ internal static partial class FrameBenchmark
         double seconds = double.Parse(Option(args, "--seconds") ?? "6", System.Globalization.CultureInfo.InvariantCulture);
         int cap = int.Parse(Option(args, "--fps") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
         WarmupSeconds = double.Parse(Option(args, "--warmup") ?? "5", System.Globalization.CultureInfo.InvariantCulture);
+        var split = args.Contains("--split") ? new DrawSplit() : null;
+        var cpu = args.Contains("--cpu") ? new CpuMeter() : null;
+        AutoplayTarget? pilot = null;
         if (Option(args, "--autoplay") is { } level)
         {
-            if (!AutoplayTarget.TryParse(level, out var target))
+            if (!AutoplayTarget.TryParse(level, out var parsed))
             {
                 Console.Error.WriteLine($"frame: --autoplay takes 1..15, tutorial or free, not '{level}'");
                 return;
             }
-            Print(MeasureAutoplay(target, seconds));
+            pilot = parsed;
+        }
+        if (Option(args, "--pictures") is { } folder)
+        {
+            Pictures(folder, pilot);
             return;
         }
-        Print(Measure(scene, seconds, cap, streetOnly: args.Contains("--street-only")));
+        if (pilot is { } target)
+        {
+            Print(MeasureAutoplay(target, seconds, split, cpu));
+            split?.Print();
+            cpu?.Print();
+            return;
+        }
+        Print(Measure(new TovrinContent(), scene, seconds, cap, args.Contains("--street-only"), autoplay: null, split, cpu));
+        split?.Print();
+        cpu?.Print();
     }
 
     /// <summary>Opens the window on <paramref name="scene"/>, lets it settle, and records <paramref name="seconds"/> of frames.</summary>
@@ -53,9 +71,9 @@ internal static partial class FrameBenchmark
 
     /// <summary>As above, for a scene of some other content (a benchmark's own).</summary>
     public static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly = false) =>
-        Measure(content, scene, seconds, cap, streetOnly, autoplay: null);
+        Measure(content, scene, seconds, cap, streetOnly, autoplay: null, split: null, cpu: null);
 
-    private static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly, AutoplayTarget? autoplay)
+    private static FrameSamples Measure(IGameContent content, string scene, double seconds, int cap, bool streetOnly, AutoplayTarget? autoplay, DrawSplit? split, CpuMeter? cpu)
     {
         using var scratch = new ScratchFolder();
         var samples = new FrameSamples();
@@ -68,6 +86,7 @@ internal static partial class FrameBenchmark
             TargetFps = cap,
             QualityLevel = 1,
             PauseWhenUnfocused = false,
+            DrawProbe = split,
             QuitAfterSeconds = (autoplay == null ? WarmupSeconds : AutoplayWarmupSeconds) + seconds,
             OnStart = runtime =>
             {
@@ -99,6 +118,8 @@ internal static partial class FrameBenchmark
                 samples.Draw.Add(runtime.Timings.DrawMs);
                 samples.Calls.Add(runtime.Timings.DrawCalls);
                 samples.Vertices.Add(runtime.Timings.Vertices);
+                split?.Keep();
+                cpu?.Frame();
                 // Read at the last measured frame, so closing the window and the runtime does not count.
                 allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             },

@@ -64,7 +64,7 @@ public static class WindowedHost
             log.Write("Safe mode: stored display and quality settings are ignored.");
         }
         StandardSystems.Install(runtime, AudioBackends.Open(wantDevice: true, log));
-        var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer { Probe = options.DrawProbe };
         options.OnStart?.Invoke(runtime);
         runtime.LoadOpeningScene(options.Scene);
 
@@ -96,7 +96,7 @@ public static class WindowedHost
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             long now = WallClock.Timestamp();
-            float dt = (float)WallClock.MillisecondsBetween(last, now) / 1000f;
+            float dt = options.FixedFrameSeconds is { } step ? (float)step : (float)WallClock.MillisecondsBetween(last, now) / 1000f;
             last = now;
 
             bool hasFocus = !options.PauseWhenUnfocused || Raylib.IsWindowFocused();

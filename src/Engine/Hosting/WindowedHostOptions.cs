@@ -37,6 +37,15 @@ public sealed class WindowedHostOptions
     /// <summary>Called once the runtime exists, before the first scene loads (the autopilot, benchmarks).</summary>
     public Action<GameRuntime>? OnStart { get; init; }
 
+    /// <summary>
+    /// Game seconds every frame advances by instead of the wall time it took (benchmarks comparing
+    /// pictures: the same frame shows the same moment however fast the machine drew the ones before).
+    /// </summary>
+    public double? FixedFrameSeconds { get; init; }
+
+    /// <summary>Times the parts of every drawn frame (benchmarks only: it makes the frame wait for the GPU between parts).</summary>
+    public Rendering.IDrawProbe? DrawProbe { get; init; }
+
     /// <summary>Called after every frame is drawn.</summary>
     public Action<GameRuntime>? AfterFrame { get; init; }
 }

@@ -11,7 +11,7 @@ namespace Tovrin.Engine.Rendering;
 internal sealed class DrawQueue
 {
     /// <summary>Fewer copies than this are cheaper drawn one by one.</summary>
-    public const int MinInstances = 8;
+    public const int MinInstances = 3;
 
     private DrawItem[] all = new DrawItem[256];
     private DrawItem[] solid = new DrawItem[256];
@@ -28,8 +28,11 @@ internal sealed class DrawQueue
     /// <summary>The queued items an instanced run refers to.</summary>
     public ReadOnlySpan<DrawItem> Items(in InstanceRun run) => all.AsSpan(run.Start, run.Count);
 
-    /// <summary>Queues what a camera saw: <paramref name="seen"/> and, at the same index, the mesh each draws.</summary>
-    public void Fill(List<Renderer> seen, List<Mesh?> meshes, Vector3 eye, Material fallback)
+    /// <summary>
+    /// Queues what a camera saw: <paramref name="seen"/> and, at the same index, the mesh each draws,
+    /// leaving out the meshes beside a corner of the view volume, which the planes let through.
+    /// </summary>
+    public void Fill(List<Renderer> seen, List<Mesh?> meshes, Vector3 eye, in FrustumCorners view, Material fallback)
     {
         allCount = solidCount = clearCount = runCount = 0;
         Lines.Clear();
@@ -42,8 +45,10 @@ internal sealed class DrawQueue
                 continue;
             }
             if (meshes[i] is not { } mesh) continue;
+            var bounds = renderer.bounds;
+            if (view.Separated(bounds)) continue;
             var material = renderer.material ?? fallback;
-            var item = new DrawItem(Vector3.DistanceSquared(renderer.bounds.center, eye), renderer, mesh, material);
+            var item = new DrawItem(Vector3.DistanceSquared(bounds.center, eye), renderer, mesh, material);
             if (material.IsTransparent) Push(ref clear, ref clearCount, item);
             else Push(ref all, ref allCount, item);
         }

@@ -25,10 +25,14 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Colour behind everything where no camera clears the window.</summary>
     public Color ClearColor { get; set; } = new(14, 20, 38, 255);
 
+    /// <summary>Times the frame's parts when set (benchmarks only); see <see cref="IDrawProbe"/>.</summary>
+    public IDrawProbe? Probe { get; set; }
+
     public void Draw(GameRuntime runtime)
     {
         using var _ = Runtime.Enter(runtime);
         long start = WallClock.Timestamp();
+        Probe?.Started();
         cache.BeginFrame();
         world.DrawCalls = 0;
         world.Vertices = 0;
@@ -38,9 +42,11 @@ public sealed class RaylibRenderer : IDisposable
         if (system != null) cache.Prepare(system.SceneGeneration, system.Renderers);
         var uiSystem = runtime.GetSystem<UiSystem>();
         if (system != null) DrawCameras(system, uiSystem);
-        else Raylib.ClearBackground(ClearColor);
+        else GlDirect.Clear(ClearColor);
         if (uiSystem != null) ui.Draw(uiSystem);
+        Finished(DrawPart.OverlayUi);
         Raylib.EndDrawing();
+        Probe?.Finished(DrawPart.Present);
         runtime.Timings.DrawMs = WallClock.SecondsSince(start) * 1000.0;
         runtime.Timings.DrawCalls = world.DrawCalls + ui.DrawCalls;
         runtime.Timings.Vertices = world.Vertices;
@@ -57,6 +63,7 @@ public sealed class RaylibRenderer : IDisposable
         bool scaled = anyWindowCamera && (quality.RenderScale < 0.999f || blur != null);
         RenderTexture2D? windowTarget = scaled ? post.Target(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), quality.RenderScale) : null;
         if (!firstClears) ClearWindow(windowTarget);
+        Finished(DrawPart.Prepare);
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -65,14 +72,26 @@ public sealed class RaylibRenderer : IDisposable
             if (target is { } t) Raylib.BeginTextureMode(t);
             Clear(camera);
             world.Draw(camera, system, quality);
+            Finished(camera.targetTexture == null ? DrawPart.WindowWorld : DrawPart.TextureWorld);
             // Camera canvases come right after their camera, so later cameras draw over them.
             if (uiSystem != null && camera.targetTexture == null)
+            {
                 ui.DrawWithCamera(uiSystem, camera, target is { } picture ? picture.Texture.Height : Raylib.GetScreenHeight());
+                Finished(DrawPart.CameraUi);
+            }
             if (target != null) Raylib.EndTextureMode();
         }
         if (!scaled) return;
         post.Present(blur);
         world.DrawCalls++;
+        Finished(DrawPart.PostPass);
+    }
+
+    private void Finished(DrawPart part)
+    {
+        if (Probe == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Probe.Finished(part);
     }
 
     private static bool FirstWindowCamera(IReadOnlyList<Camera> cameras, out bool clears)
@@ -91,11 +110,11 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (target is not { } t)
         {
-            Raylib.ClearBackground(ClearColor);
+            GlDirect.Clear(ClearColor);
             return;
         }
         Raylib.BeginTextureMode(t);
-        Raylib.ClearBackground(ClearColor);
+        GlDirect.Clear(ClearColor);
         Raylib.EndTextureMode();
     }
 
@@ -104,13 +123,13 @@ public sealed class RaylibRenderer : IDisposable
         switch (camera.clearFlags)
         {
             case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(Colors.ToColor(camera.backgroundColor with { W = 1f }));
+                GlDirect.Clear(Colors.ToColor(camera.backgroundColor with { W = 1f }));
                 break;
             case CameraClearFlags.Depth:
                 // Clearing with the colour channels masked leaves the picture and wipes the depth.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(false, false, false, false);
-                Raylib.ClearBackground(Color.Black);
+                GlDirect.Clear(Color.Black);
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }

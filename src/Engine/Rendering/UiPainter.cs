@@ -15,6 +15,10 @@ internal sealed partial class UiPainter : IUiVisitor
     private readonly FontLibrary fonts;
     private readonly GpuCache cache;
     private readonly List<Canvas> drawnWithCamera = new();
+    /// <summary>Elements drawn between two submissions to the GPU.</summary>
+    private const int SubmitEvery = 24;
+
+    private int sinceSubmit;
     private float pixelsPerUnit;
     private float screenHeight;
 
@@ -30,6 +34,7 @@ internal sealed partial class UiPainter : IUiVisitor
     public void BeginFrame()
     {
         DrawCalls = 0;
+        sinceSubmit = 0;
         drawnWithCamera.Clear();
     }
 
@@ -74,6 +79,11 @@ internal sealed partial class UiPainter : IUiVisitor
         if (graphic is Image image) DrawImage(image, placement);
         else if (graphic is Text text) DrawText(text, placement);
         else if (graphic is RawImage raw) DrawRawImage(raw, placement);
+        if (++sinceSubmit < SubmitEvery) return;
+        // The elements so far go to the GPU while the rest are laid out, as the world's parts do.
+        sinceSubmit = 0;
+        GlDirect.Submit();
+        Flushed();
     }
 
     /// <summary>A clear image can still draw its outline (a ring with nothing inside, like an aiming circle).</summary>

@@ -28,6 +28,12 @@ internal sealed class WorldPainter : IDisposable
         effects = new EffectsPainter(cache);
     }
 
+    /// <summary>
+    /// Vertices of solid meshes sent between two submissions: the nearest meshes (drawn first) go to
+    /// the GPU while the farther ones are still being sent, and their depth then hides what lies behind.
+    /// </summary>
+    private const int SubmitEvery = 8000;
+
     public int DrawCalls { get; set; }
 
     public int Vertices { get; set; }
@@ -38,9 +44,16 @@ internal sealed class WorldPainter : IDisposable
         Rlgl.SetClipPlanes(MathF.Max(1e-3f, camera.nearClipPlane), MathF.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
         foreach (var shader in shaders) shader.SetScene(eye, camera.fog);
-        queue.Fill(camera.Seen, camera.SeenMeshes, eye, Fallback);
+        queue.Fill(camera.Seen, camera.SeenMeshes, eye, new FrustumCorners(camera.ViewProjection), Fallback);
 
-        foreach (var item in queue.Solid) DrawSingle(item);
+        int submitted = Vertices;
+        foreach (var item in queue.Solid)
+        {
+            DrawSingle(item);
+            if (Vertices - submitted < SubmitEvery) continue;
+            GlDirect.Submit();
+            submitted = Vertices;
+        }
         foreach (var run in queue.Runs) DrawInstanced(queue.Items(run));
 
         // Effects are flat quads seen from either side; see-through things write no depth.
@@ -51,7 +64,7 @@ internal sealed class WorldPainter : IDisposable
         foreach (var item in queue.Clear) DrawSingle(item);
         DrawCalls += effects.DrawLines(queue.Lines, eye);
         DrawCalls += effects.DrawParticles(system.Emitters, camera);
-        Rlgl.DrawRenderBatchActive();
+        GlDirect.Submit();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();

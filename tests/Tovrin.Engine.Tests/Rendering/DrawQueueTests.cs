@@ -17,7 +17,7 @@ public sealed class DrawQueueTests
     [InlineData(12, "colour", new[] { 12 }, 0)]
     [InlineData(16, "emission", new[] { 8, 8 }, 0)]
     [InlineData(16, "texture", new[] { 8, 8 }, 0)]
-    [InlineData(12, "unlit", new int[0], 12)]
+    [InlineData(12, "unlit", new[] { 6, 6 }, 0)]
     [InlineData(DrawQueue.MinInstances - 1, "colour", new int[0], DrawQueue.MinInstances - 1)]
     public void CopiesDifferingOnlyInColourShareOneRun(int copies, string variation, int[] runs, int singles)
     {
@@ -37,7 +37,7 @@ public sealed class DrawQueueTests
         }
 
         var queue = new DrawQueue();
-        queue.Fill(seen, seen.ConvertAll(renderer => renderer.DrawnMesh), Vector3.Zero, new Material());
+        queue.Fill(seen, seen.ConvertAll(renderer => renderer.DrawnMesh), Vector3.Zero, default, new Material());
 
         var partRuns = new List<int>();
         foreach (var run in queue.Runs)

@@ -13,8 +13,11 @@ namespace Tovrin.Game.Content.City;
 /// </summary>
 public static class CityBuilder
 {
-    /// <summary>One merged chunk per block with the half roads round it: the far clip drops whole chunks.</summary>
-    public const float ChunkSize = CityPlan.Pitch;
+    /// <summary>
+    /// A merged chunk per quarter of a block's pitch: the far clip and the view's sides drop whole
+    /// chunks, and quarters leave fewer vertices half in view than whole blocks did, for a few more draws.
+    /// </summary>
+    public const float ChunkSize = CityPlan.Pitch / 2f;
 
     public static readonly Vector4 Sky = new(0.62f, 0.78f, 0.95f, 1f);
 

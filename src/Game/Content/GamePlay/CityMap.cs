@@ -56,6 +56,9 @@ public static class CityMap
             var middle = new Vector2(lot.Centre.X, lot.Centre.Z);
             shapes.Add((middle - lot.Size / 2f, middle + lot.Size / 2f, 0.07f, Building));
         }
-        return PlayerMeshes.Rectangles("City map", shapes);
+        // Highest layer first: the depth test then spares the layers it covers, so the map costs about
+        // one layer of pixels instead of five.
+        var topFirst = shapes.OrderByDescending(shape => shape.Item3).ToList();
+        return PlayerMeshes.Rectangles("City map", topFirst);
     }
 }
