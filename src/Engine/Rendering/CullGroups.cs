@@ -47,7 +47,7 @@ public static class CullGroups
         var cells = new Dictionary<(int, int), (Bounds Box, List<Renderer> Parts)>();
         foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
-            if (renderer is not (MeshRenderer or SkinnedMeshRenderer) || renderer.DrawnMesh is not { } mesh) continue;
+            if (renderer is not MeshDrawingRenderer || renderer.DrawnMesh is not { } mesh) continue;
             var box = mesh.bounds.Transformed(renderer.transform.localToWorldMatrix * toRoot);
             if (!float.IsFinite(box.center.X + box.center.Y + box.center.Z + box.extents.X + box.extents.Y + box.extents.Z)) continue;
             var key = ((int)MathF.Floor(box.center.X / cellSize), (int)MathF.Floor(box.center.Z / cellSize));
