@@ -14,7 +14,7 @@ internal sealed class WindowedAutoplay(AutoplayTarget target, string? screenshot
     private const double QuitAfterEndSeconds = 4.0;
 
     private AutopilotSystem? pilot;
-    private long endedAt;
+    private double? endedAt;
     private bool shotTaken;
 
     public void Start(GameRuntime runtime)
@@ -26,8 +26,9 @@ internal sealed class WindowedAutoplay(AutoplayTarget target, string? screenshot
     public void AfterFrame(GameRuntime runtime)
     {
         if (pilot is not { IsFinished: true }) return;
-        if (endedAt == 0) endedAt = WallClock.Timestamp();
-        double since = WallClock.SecondsSince(endedAt);
+        // On the game's clock at normal speed, as the window's own screenshot and quit times are.
+        endedAt ??= runtime.Clock.UnscaledTime;
+        double since = runtime.Clock.UnscaledTime - endedAt.Value;
         if (!shotTaken && screenshotPath != null && since >= ShotAfterEndSeconds)
         {
             shotTaken = true;
